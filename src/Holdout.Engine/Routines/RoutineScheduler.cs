@@ -9,6 +9,10 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    // Game time adds up single-precision frame times; a wait of 0.3 s after three 0.1 s frames must
+    // end, so waits are compared with a tolerance far below a frame.
+    const double WaitTolerance = 1e-5;
+
     readonly List<Routine> _routines = new();
     readonly World _world;
 
@@ -57,9 +61,9 @@ public sealed class RoutineScheduler
         switch (r.Kind)
         {
             case Routine.WaitKind.GameSeconds:
-                return clock.TimeExact - r.WaitStart >= r.WaitLength;
+                return clock.TimeExact - r.WaitStart + WaitTolerance >= r.WaitLength;
             case Routine.WaitKind.RealSeconds:
-                return clock.RealTimeExact - r.WaitStart >= r.WaitLength;
+                return clock.RealTimeExact - r.WaitStart + WaitTolerance >= r.WaitLength;
             case Routine.WaitKind.Frames:
                 return --r.FramesLeft <= 0;
             case Routine.WaitKind.Until:
