@@ -26,10 +26,12 @@ public sealed class SceneEvent : ICopyableWithTemplate
     /// <summary>Removes every run-time listener; the scene-wired ones stay.</summary>
     public void RemoveAllListeners() => _runtime.Clear();
 
+    /// <summary>Calls the listeners registered now; one added by a listener hears only later invocations.</summary>
     public void Invoke()
     {
-        for (int i = 0; i < _persistent.Count; i++) Call(_persistent[i]);
-        for (int i = 0; i < _runtime.Count; i++) Call(_runtime[i]);
+        int persistent = _persistent.Count, runtime = _runtime.Count;
+        for (int i = 0; i < persistent && i < _persistent.Count; i++) Call(_persistent[i]);
+        for (int i = 0; i < runtime && i < _runtime.Count; i++) Call(_runtime[i]);
     }
 
     static void Call(Action a)
@@ -62,10 +64,12 @@ public sealed class SceneEvent<T> : ICopyableWithTemplate
 
     public void RemoveAllListeners() => _runtime.Clear();
 
+    /// <summary>Calls the listeners registered now; one added by a listener hears only later invocations.</summary>
     public void Invoke(T value)
     {
-        for (int i = 0; i < _persistent.Count; i++) Call(_persistent[i], value);
-        for (int i = 0; i < _runtime.Count; i++) Call(_runtime[i], value);
+        int persistent = _persistent.Count, runtime = _runtime.Count;
+        for (int i = 0; i < persistent && i < _persistent.Count; i++) Call(_persistent[i], value);
+        for (int i = 0; i < runtime && i < _runtime.Count; i++) Call(_runtime[i], value);
     }
 
     static void Call(Action<T> a, T value)

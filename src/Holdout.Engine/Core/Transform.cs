@@ -15,11 +15,33 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    Vector3 _localPosition;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    /// <summary>
+    /// Set once a collider lives on this object or below it: from then on pose changes are
+    /// reported to physics, which keeps its grid current for queries made later in the frame.
+    /// </summary>
+    internal bool WatchedByPhysics;
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; if (WatchedByPhysics) SceneObject.World.Physics.NotePoseChanged(this); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; if (WatchedByPhysics) SceneObject.World.Physics.NotePoseChanged(this); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; if (WatchedByPhysics) SceneObject.World.Physics.NotePoseChanged(this); }
+    }
 
     public Transform? Parent => _parent;
 
@@ -125,6 +147,7 @@ public sealed class Transform
             Position = worldPos;
             Rotation = worldRot;
         }
+        if (WatchedByPhysics) SceneObject.World.Physics.NotePoseChanged(this);
         SceneObject.RefreshHierarchy();
     }
 

@@ -1,12 +1,156 @@
 namespace Holdout.Engine;
 
-/// <summary>Colliders on the ground plane, trigger pairs, overlaps and casts.</summary>
+/// <summary>
+/// Colliders on the ground plane, trigger pairs, overlaps and casts.
+///
+/// Keeping the grid current: a transform that carries a collider (or has one below it) reports
+/// every change of its position, rotation, scale or parent; a collider reports changes of its
+/// size fields. Those reports only mark things as moved. The next query, or <see cref="Step"/>,
+/// first brings the marked colliders into the grid, so a query always sees where everything is
+/// at that moment, including objects moved earlier in the same frame, and a frame in which
+/// nothing moved costs nothing.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
+    public const float DefaultCellSize = 4f;
+
     readonly World _world;
+    readonly SpatialGrid _grid = new(DefaultCellSize);
+    readonly List<Collider> _colliders = new();
+    readonly HashSet<Transform> _movedTransforms = new();
+    readonly List<Collider> _reshaped = new();
+    readonly uint[] _ignoredLayers = new uint[32];
+    int _nextPhysicsId;
 
     internal PhysicsWorld(World world) => _world = world;
 
+    /// <summary>The colliders taking part now, in no particular order.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>Side of a grid cell in world units. Changing it rebuilds the grid.</summary>
+    public float CellSize
+    {
+        get => _grid.CellSize;
+        set
+        {
+            _grid.Clear();
+            _grid.SetCellSize(value);
+            for (int i = 0; i < _colliders.Count; i++) _grid.Insert(_colliders[i]);
+        }
+    }
+
+    // ---- layer pairs -------------------------------------------------------------------------
+
+    /// <summary>Stops (or with false, restores) trigger events between objects of these two layers.</summary>
+    public void IgnoreLayerPair(int layerA, int layerB, bool ignore = true)
+    {
+        if ((uint)layerA >= 32 || (uint)layerB >= 32) throw new ArgumentOutOfRangeException(nameof(layerA), "Layers run from 0 to 31");
+        if (ignore)
+        {
+            _ignoredLayers[layerA] |= 1u << layerB;
+            _ignoredLayers[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            _ignoredLayers[layerA] &= ~(1u << layerB);
+            _ignoredLayers[layerB] &= ~(1u << layerA);
+        }
+    }
+
+    /// <summary>False when <see cref="IgnoreLayerPair"/> was called for these layers.</summary>
+    public bool LayersInteract(int layerA, int layerB) =>
+        (uint)layerA >= 32 || (uint)layerB >= 32 || (_ignoredLayers[layerA] & (1u << layerB)) == 0;
+
+    // ---- registration ------------------------------------------------------------------------
+
+    internal void Register(Collider c)
+    {
+        if (c.RegistryIndex >= 0 || !c.IsActiveAndEnabled) return;
+        if (c.PhysicsId == 0) c.PhysicsId = ++_nextPhysicsId;
+        c.RegistryIndex = _colliders.Count;
+        _colliders.Add(c);
+        Watch(c.Transform);
+        c.Shape = c.ComputeShape();
+        _grid.Insert(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        int index = c.RegistryIndex;
+        if (index < 0) return;
+        int last = _colliders.Count - 1;
+        var moved = _colliders[last];
+        _colliders[index] = moved;
+        moved.RegistryIndex = index;
+        _colliders.RemoveAt(last);
+        c.RegistryIndex = -1;
+        c.ShapeDirty = false;
+        _grid.Remove(c);
+        EndPairsOf(c);
+    }
+
+    /// <summary>Marks the transform and its parents so that their pose changes reach physics.</summary>
+    static void Watch(Transform t)
+    {
+        t.WatchedByPhysics = true;
+        for (var p = t.Parent; p is not null && !p.WatchedByPhysics; p = p.Parent) p.WatchedByPhysics = true;
+    }
+
+    internal void NotePoseChanged(Transform t) => _movedTransforms.Add(t);
+
+    internal void NoteShapeChanged(Collider c)
+    {
+        if (c.ShapeDirty) return;
+        c.ShapeDirty = true;
+        _reshaped.Add(c);
+    }
+
+    /// <summary>Brings every collider that moved or changed shape since the last call into the grid.</summary>
+    void SyncMoved()
+    {
+        if (_movedTransforms.Count > 0)
+        {
+            foreach (var t in _movedTransforms)
+            {
+                // A watched transform that was moved under a new parent makes that parent watched too.
+                Watch(t);
+                SyncBelow(t);
+            }
+            _movedTransforms.Clear();
+        }
+        if (_reshaped.Count > 0)
+        {
+            for (int i = 0; i < _reshaped.Count; i++)
+            {
+                var c = _reshaped[i];
+                if (!c.ShapeDirty) continue;
+                c.ShapeDirty = false;
+                Resync(c);
+            }
+            _reshaped.Clear();
+        }
+    }
+
+    void SyncBelow(Transform t)
+    {
+        var obj = t.SceneObject;
+        if (obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider c && c.RegistryIndex >= 0) Resync(c);
+        for (int i = 0; i < t.ChildCount; i++) SyncBelow(t.GetChild(i));
+    }
+
+    void Resync(Collider c)
+    {
+        c.Shape = c.ComputeShape();
+        _grid.Update(c);
+    }
+
     /// <summary>Updates moved colliders and raises trigger enter and exit for changed pairs.</summary>
-    internal void Step() { }
+    internal void Step()
+    {
+        SyncMoved();
+        UpdateTriggerPairs();
+    }
 }

@@ -23,4 +23,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         t = Math.Clamp(t, 0f, 1f);
         return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
+
+    /// <summary>Channel-wise product, for tinting.</summary>
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    /// <summary>Every channel, alpha included, scaled.</summary>
+    public static Color operator *(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A * k);
 }

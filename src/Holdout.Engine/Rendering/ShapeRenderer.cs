@@ -18,9 +18,10 @@ public enum ShapeKind
 
 /// <summary>
 /// How the desktop draws an object in the world: a simple shape in one colour. The desktop
-/// reads these; the game only sets them.
+/// reads these; the game only sets them. As a <see cref="Renderer"/> it takes material and
+/// property-block tints too (hit flashes), which <see cref="DrawColor"/> folds in.
 /// </summary>
-public sealed class ShapeRenderer : Component
+public sealed class ShapeRenderer : Renderer
 {
     public ShapeKind Shape = ShapeKind.Circle;
 
@@ -34,4 +35,7 @@ public sealed class ShapeRenderer : Component
 
     /// <summary>Higher orders draw on top.</summary>
     public int Order;
+
+    /// <summary>What to paint with: <see cref="Color"/> times the material and override tint.</summary>
+    public Color DrawColor => Color * Tint;
 }

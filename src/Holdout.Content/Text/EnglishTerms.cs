@@ -1,0 +1,34 @@
+using Holdout.Game.Framework.Text;
+
+namespace Holdout.Content.Text;
+
+/// <summary>The English texts of the localization terms, the only language the game ships.</summary>
+public static class EnglishTerms
+{
+    public static IReadOnlyDictionary<string, string> All { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        // Character stat labels
+        ["CSD_HP"] = "HP",
+        ["CSD_Attack"] = "Attack",
+        ["CSD_PhysicsDefense"] = "Defense",
+        ["CSD_MoveSpeed"] = "Move Speed",
+        ["CSD_RunSpeed"] = "Run Speed",
+        ["CSD_Stamina"] = "Stamina",
+        ["CSD_Load"] = "Load",
+
+        // Weapon stat labels
+        ["WSD_Ammo"] = "Ammo",
+        ["WSD_MagazineSize"] = "Magazine",
+        ["WSD_ReloadTime"] = "Reload",
+
+        // Inventory
+        ["Inventory_UnEquipBtn"] = "Unequip",
+
+        // Endless defence
+        ["LevelED_NextWave"] = "Next Wave",
+        ["LevelED_NextWaveDesc"] = "Ready for the next wave?",
+    };
+
+    /// <summary>Loads the English texts into the term table; call once per world, at content registration.</summary>
+    public static void RegisterTexts() => LocalizationManager.AddTerms(All);
+}

@@ -1,0 +1,114 @@
+using Holdout.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Holdout.Desktop;
+
+/// <summary>
+/// The window and its frame loop: feed input, step the world, draw the world and the UI.
+/// Gameplay stops while the window is out of focus; Esc is the game's pause, not a way out.
+/// </summary>
+sealed class GameWindow : IDisposable
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    const float MaxFrameTime = 0.1f;
+    const float FixedFrameTime = 1f / 60f;
+    static readonly RColor Background = new(18, 20, 24, 255);
+
+    readonly DesktopOptions _options;
+    readonly InputFeeder _feeder = new();
+    readonly CameraRig _camera = new();
+    readonly TextureStore _textures = new();
+    readonly WorldPainter _worldPainter;
+    GameFont? _font;
+    TextCache? _texts;
+    UIPainter? _uiPainter;
+    bool _open;
+    bool _wasFocused = true;
+
+    public GameWindow(DesktopOptions options)
+    {
+        _options = options;
+        _worldPainter = new WorldPainter(_textures);
+    }
+
+    /// <summary>Opens the window; false when no display or GL context could be had.</summary>
+    public bool Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "Holdout");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is a display available?)");
+            return false;
+        }
+        _open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Vsync paces the loop; the target also caps it where vsync is unavailable (virtual displays).
+        Raylib.SetTargetFPS(60);
+        _font = GameFont.Load();
+        _texts = new TextCache(_font);
+        _uiPainter = new UIPainter(_font, _texts, _textures);
+        UpdateScreenSize();
+        return true;
+    }
+
+    /// <summary>Runs frames until the window closes or the frame limit is reached.</summary>
+    public void Run(World world, InputScript? script)
+    {
+        world.SceneLoaded += _ => _camera.Reset();
+        int frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            UpdateScreenSize();
+            bool focused = _options.Unattended || Raylib.IsWindowFocused();
+            if (!focused && _wasFocused) world.Input.ReleaseAll();
+            _wasFocused = focused;
+
+            if (focused)
+            {
+                if (script is not null) script.Apply(world.Input, frame);
+                else _feeder.Feed(world.Input, _camera.AimOrigin);
+                float dt = _options.Unattended ? FixedFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                world.Step(dt);
+                frame++;
+            }
+
+            _camera.Update(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bool last = _options.Frames > 0 && frame >= _options.Frames;
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Background);
+            var view = _camera.View;
+            _worldPainter.Paint(world, view);
+            _uiPainter!.Paint(world);
+            _texts!.EndFrame();
+            if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        if (Screenshot.Save(path)) Log.Info($"Screenshot written to {path}");
+        else Log.Error($"The screenshot could not be written to {path}");
+    }
+
+    static void UpdateScreenSize()
+    {
+        Screen.Width = Raylib.GetScreenWidth();
+        Screen.Height = Raylib.GetScreenHeight();
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _font?.Dispose();
+        _textures.Dispose();
+        Raylib.CloseWindow();
+        _open = false;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Holdout.Desktop;
+
+/// <summary>
+/// The top-down view: world X to the right, world +Z up the screen, centred on a point of the
+/// ground with a given height of world shown.
+/// </summary>
+struct ViewTransform
+{
+    public Vector2 Center;       // world X, Z under the middle of the screen
+    public float PixelsPerUnit;
+    public float ScreenWidth;
+    public float ScreenHeight;
+
+    public static ViewTransform Create(Vector2 center, float viewHeight, float screenWidth, float screenHeight) => new()
+    {
+        Center = center,
+        PixelsPerUnit = screenHeight / MathF.Max(viewHeight, 0.01f),
+        ScreenWidth = screenWidth,
+        ScreenHeight = screenHeight,
+    };
+
+    public readonly Vector2 WorldToScreen(Vector3 p) => new(
+        ScreenWidth * 0.5f + (p.X - Center.X) * PixelsPerUnit,
+        ScreenHeight * 0.5f - (p.Z - Center.Y) * PixelsPerUnit);
+
+    /// <summary>True when a circle of <paramref name="radius"/> world units around <paramref name="p"/> touches the screen.</summary>
+    public readonly bool IsVisible(Vector3 p, float radius)
+    {
+        float halfW = ScreenWidth * 0.5f / PixelsPerUnit + radius;
+        float halfH = ScreenHeight * 0.5f / PixelsPerUnit + radius;
+        return MathF.Abs(p.X - Center.X) <= halfW && MathF.Abs(p.Z - Center.Y) <= halfH;
+    }
+}

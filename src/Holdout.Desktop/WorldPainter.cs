@@ -1,0 +1,185 @@
+using System.Numerics;
+using Holdout.Engine;
+using Raylib_cs;
+using Transform = Holdout.Engine.Transform;
+using Color = Holdout.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Holdout.Desktop;
+
+/// <summary>
+/// Draws the world's shapes and sprites top-down, culled to the view and sorted by order. Shapes
+/// all draw from one texture (see <see cref="GameFont"/>), and within one order the sprites are
+/// grouped by texture, so the frame goes to the GPU in as few batches as the sprites allow.
+/// Nothing is allocated per frame once the buffers have grown to the scene.
+/// </summary>
+sealed class WorldPainter
+{
+    const float MinLinePixels = 1.5f;
+    const float OutlineWorldWidth = 0.08f;
+
+    readonly SpritePainter _sprites;
+    readonly TextureStore _textures;
+    // Parallel arrays sorted by a packed key: Array.Sort on primitive keys allocates nothing,
+    // where sorting structs through a comparer allocates a delegate every call.
+    long[] _keys = new long[256];
+    Component[] _items = new Component[256];
+    int _count;
+
+    public WorldPainter(TextureStore textures)
+    {
+        _textures = textures;
+        _sprites = new SpritePainter(textures);
+    }
+
+    public int LastDrawnCount { get; private set; }
+
+    public void Paint(World world, in ViewTransform view)
+    {
+        _count = 0;
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++) Gather(roots[i], view);
+        Array.Sort(_keys, _items, 0, _count);
+        for (int i = 0; i < _count; i++)
+        {
+            if (_items[i] is ShapeRenderer shape) DrawShape(shape, view);
+            else _sprites.Draw((SpriteRenderer)_items[i], view);
+        }
+        LastDrawnCount = _count;
+        // Let go of references to objects that may be destroyed before the next frame.
+        Array.Clear(_items, 0, _count);
+    }
+
+    void Gather(SceneObject obj, in ViewTransform view)
+    {
+        if (!obj.IsActiveInTree) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is ShapeRenderer shape)
+            {
+                if (view.IsVisible(obj.Transform.Position, ShapeExtent(shape, obj.Transform))) Add(c, shape.Order, 0);
+            }
+            else if (c is SpriteRenderer sprite)
+            {
+                if (view.IsVisible(obj.Transform.Position, SpritePainter.Extent(sprite)))
+                    Add(c, sprite.Order, _textures.TryGet(sprite.Sprite, out var texture) ? texture.Id : 0);
+            }
+        }
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i).SceneObject, view);
+    }
+
+    /// <summary>
+    /// Queues a renderer under the key (order, texture, gather index): by order first; within one
+    /// order, items sharing a texture go together so that they batch; the index keeps the rest stable.
+    /// </summary>
+    void Add(Component renderer, int order, uint texture)
+    {
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _keys, _keys.Length * 2);
+        }
+        _keys[_count] = ((long)order << 32) | ((long)(texture & 0xFFF) << 20) | (uint)(_count & 0xFFFFF);
+        _items[_count] = renderer;
+        _count++;
+    }
+
+    /// <summary>The ground-plane scale of an object: its own and its parents' X and Z scales.</summary>
+    public static Vector2 GroundScale(Transform t)
+    {
+        var s = Vector2.One;
+        for (var p = t; p is not null; p = p.Parent) s *= new Vector2(p.LocalScale.X, p.LocalScale.Z);
+        return new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
+    }
+
+    static float ShapeExtent(ShapeRenderer shape, Transform t)
+    {
+        var size = shape.Size * GroundScale(t);
+        return shape.Shape == ShapeKind.Streak ? MathF.Max(size.X, size.Y) : 0.71f * MathF.Max(size.X, size.Y);
+    }
+
+    static void DrawShape(ShapeRenderer shape, in ViewTransform view)
+    {
+        var t = shape.Transform;
+        var centre = view.WorldToScreen(t.Position);
+        var size = shape.Size * GroundScale(t) * view.PixelsPerUnit;
+        float yaw = t.Yaw;
+        var colour = shape.Color.ToRaylib();
+        float line = MathF.Max(MinLinePixels, OutlineWorldWidth * view.PixelsPerUnit);
+        // Facing on screen: yaw 0 is up, growing clockwise.
+        var facing = new Vector2(MathF.Sin(yaw), -MathF.Cos(yaw));
+
+        switch (shape.Shape)
+        {
+            case ShapeKind.Circle:
+            {
+                float r = size.X * 0.5f;
+                Raylib.DrawCircleV(centre, r, colour);
+                if (shape.FacingMark) DrawFacingMark(centre, r, facing, shape.Color);
+                break;
+            }
+            case ShapeKind.CircleOutline:
+            {
+                float r = size.X * 0.5f;
+                Raylib.DrawRing(centre, MathF.Max(r - line, 0f), r, 0f, 360f, 64, colour);
+                if (shape.FacingMark) DrawFacingMark(centre, r, facing, shape.Color);
+                break;
+            }
+            case ShapeKind.Box:
+                Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, size.X, size.Y), size * 0.5f, yaw * (180f / MathF.PI), colour);
+                if (shape.FacingMark) DrawFacingMark(centre, size.Y * 0.5f, facing, shape.Color);
+                break;
+            case ShapeKind.BoxOutline:
+                DrawBoxOutline(centre, size, yaw, line, colour);
+                break;
+            case ShapeKind.Streak:
+            {
+                // Size.Y long behind the object, Size.X wide; the head is drawn brighter.
+                var tail = centre - facing * size.Y;
+                float width = MathF.Max(MinLinePixels, size.X);
+                Raylib.DrawLineEx(tail, centre, width, colour.WithAlphaByte(0.55f));
+                Raylib.DrawCircleV(centre, width * 0.6f, colour);
+                break;
+            }
+        }
+    }
+
+    static void DrawFacingMark(Vector2 centre, float radius, Vector2 facing, Color body)
+    {
+        var mark = ColorConversion.Contrast(body).ToRaylib();
+        float width = MathF.Max(2f, radius * 0.28f);
+        Raylib.DrawLineEx(centre, centre + facing * radius * 0.95f, width, mark);
+        Raylib.DrawCircleV(centre + facing * radius * 0.62f, width * 0.85f, mark);
+    }
+
+    static void DrawBoxOutline(Vector2 centre, Vector2 size, float yaw, float line, RColor colour)
+    {
+        var half = size * 0.5f;
+        if (MathF.Abs(MathF.Sin(yaw * 2f)) < 1e-4f)
+        {
+            // Axis-aligned (0, 90, 180, 270 degrees): one call, crisp corners.
+            if (MathF.Abs(MathF.Sin(yaw)) > 0.5f) half = new Vector2(half.Y, half.X);
+            Raylib.DrawRectangleLinesEx(new Rectangle(centre.X - half.X, centre.Y - half.Y, half.X * 2f, half.Y * 2f), line, colour);
+            return;
+        }
+        float c = MathF.Cos(yaw), s = MathF.Sin(yaw);
+        Vector2 Corner(float x, float y) => centre + new Vector2(x * c - y * s, x * s + y * c);
+        var a = Corner(-half.X, -half.Y);
+        var b = Corner(half.X, -half.Y);
+        var d = Corner(half.X, half.Y);
+        var e = Corner(-half.X, half.Y);
+        Raylib.DrawLineEx(a, b, line, colour);
+        Raylib.DrawLineEx(b, d, line, colour);
+        Raylib.DrawLineEx(d, e, line, colour);
+        Raylib.DrawLineEx(e, a, line, colour);
+    }
+}
+
+static class RaylibColorExtensions
+{
+    public static RColor WithAlphaByte(this RColor c, float factor) => new(c.R, c.G, c.B, (byte)(c.A * factor));
+}

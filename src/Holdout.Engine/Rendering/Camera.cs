@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+/// <summary>
+/// A top-down orthographic view: it looks straight down at the ground from its transform's X and
+/// Z, with world +X to the right of the screen and world +Z up the screen. Rotation is not used.
+/// <see cref="ViewHeight"/> world units fill the screen's height; a follow camera maps its
+/// distance onto it. Screen points are pixels, origin top left, y down.
+/// <see cref="Component.Enabled"/> switches the camera off.
+/// </summary>
+public sealed class Camera : Component
+{
+    const float MinViewHeight = 0.01f;
+
+    /// <summary>Flags the main camera; <see cref="Cameras.Main"/> is the first live one flagged.</summary>
+    public bool IsMain;
+
+    /// <summary>World units visible from the top of the screen to the bottom.</summary>
+    public float ViewHeight = 20f;
+
+    /// <summary>World units visible across the screen.</summary>
+    public float ViewWidth => SafeViewHeight * Screen.Width / Screen.Height;
+
+    /// <summary>Screen pixels per world unit.</summary>
+    public float PixelsPerUnit => Screen.Height / SafeViewHeight;
+
+    /// <summary>The ground point at the middle of the screen, as (X, Z).</summary>
+    public Vector2 Center
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Z);
+        }
+    }
+
+    public Vector2 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var c = Center;
+        float ppu = PixelsPerUnit;
+        return new Vector2(Screen.Width * 0.5f + (worldPoint.X - c.X) * ppu, Screen.Height * 0.5f - (worldPoint.Z - c.Y) * ppu);
+    }
+
+    /// <summary>The ground point (at height <paramref name="groundHeight"/>) under a screen point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector2 screenPoint, float groundHeight = 0f)
+    {
+        var c = Center;
+        float ppu = PixelsPerUnit;
+        return new Vector3(c.X + (screenPoint.X - Screen.Width * 0.5f) / ppu, groundHeight, c.Y - (screenPoint.Y - Screen.Height * 0.5f) / ppu);
+    }
+
+    /// <summary>True when a ground circle at <paramref name="worldPoint"/> may show on screen; the desktop culls with this.</summary>
+    public bool IsInView(Vector3 worldPoint, float radius = 0f)
+    {
+        var c = Center;
+        float halfW = ViewWidth * 0.5f + radius, halfH = SafeViewHeight * 0.5f + radius;
+        return MathF.Abs(worldPoint.X - c.X) <= halfW && MathF.Abs(worldPoint.Z - c.Y) <= halfH;
+    }
+
+    float SafeViewHeight => ViewHeight > MinViewHeight ? ViewHeight : MinViewHeight;
+
+    protected internal override void OnEnabled() => Cameras.Add(this);
+
+    protected internal override void OnDisabled() => Cameras.Remove(this);
+}

@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+
+namespace Holdout.Engine;
+
+/// <summary>The live cameras of each world, in creation order, and the main one.</summary>
+public static class Cameras
+{
+    static readonly ConditionalWeakTable<World, List<Camera>> s_byWorld = new();
+
+    /// <summary>The first live camera of the current world flagged <see cref="Camera.IsMain"/>, or none.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            var world = World.CurrentOrNull;
+            return world is null ? null : MainOf(world);
+        }
+    }
+
+    public static Camera? MainOf(World world)
+    {
+        if (!s_byWorld.TryGetValue(world, out var list)) return null;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].IsMain && list[i].IsActiveAndEnabled) return list[i];
+        return null;
+    }
+
+    /// <summary>The live cameras of the current world, in creation order.</summary>
+    public static IReadOnlyList<Camera> All
+    {
+        get
+        {
+            var world = World.CurrentOrNull;
+            return world is not null && s_byWorld.TryGetValue(world, out var list) ? list : Array.Empty<Camera>();
+        }
+    }
+
+    internal static void Add(Camera camera)
+    {
+        var list = s_byWorld.GetOrCreateValue(camera.World);
+        if (list.Contains(camera)) return;
+        int at = list.Count;
+        while (at > 0 && list[at - 1].Sequence > camera.Sequence) at--;
+        list.Insert(at, camera);
+    }
+
+    internal static void Remove(Camera camera)
+    {
+        if (s_byWorld.TryGetValue(camera.World, out var list)) list.Remove(camera);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Holdout.Engine;
+
+/// <summary>Children in one line, in sibling order, <see cref="Spacing"/> pixels apart.</summary>
+public abstract class LinearLayoutGroup : LayoutGroup
+{
+    public float Spacing;
+
+    /// <summary>True for a row (left to right), false for a column (top to bottom).</summary>
+    protected abstract bool IsHorizontal { get; }
+
+    protected override void FitToChildren(UIRect rect)
+    {
+        bool h = IsHorizontal;
+        bool controlMain = h ? ControlChildWidth : ControlChildHeight;
+        if (controlMain) return; // children share whatever size the group has
+        float total = h ? Padding.Horizontal : Padding.Vertical;
+        int n = 0;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = LaidOutChild(i);
+            if (child is null) continue;
+            total += h ? child.Width : child.Height;
+            n++;
+        }
+        if (n > 1) total += Spacing * (n - 1);
+        SetAxisSize(rect, h, total);
+    }
+
+    protected override void PlaceChildren(UIRect rect)
+    {
+        bool h = IsHorizontal;
+        var r = rect.Rect;
+        float innerMain = h ? r.Width - Padding.Horizontal : r.Height - Padding.Vertical;
+        float innerCross = h ? r.Height - Padding.Vertical : r.Width - Padding.Horizontal;
+        bool controlMain = h ? ControlChildWidth : ControlChildHeight;
+        bool controlCross = h ? ControlChildHeight : ControlChildWidth;
+        int n = controlMain ? CountLaidOutChildren() : 0;
+        float shared = n > 0 ? (innerMain - Spacing * (n - 1)) / n : 0f;
+        float at = h ? Padding.Left : Padding.Top;
+        float crossStart = h ? Padding.Top : Padding.Left;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = LaidOutChild(i);
+            if (child is null) continue;
+            var size = child.Size;
+            float main = controlMain ? shared : (h ? size.X : size.Y);
+            float cross = controlCross ? innerCross : (h ? size.Y : size.X);
+            float crossAt = crossStart + (innerCross - cross) * CrossAxisAlignment;
+            if (h) child.PlaceInParent(new Vector2(at, crossAt), new Vector2(main, cross));
+            else child.PlaceInParent(new Vector2(crossAt, at), new Vector2(cross, main));
+            at += main + Spacing;
+        }
+    }
+}
+
+/// <summary>Children stacked top to bottom.</summary>
+public sealed class VerticalLayoutGroup : LinearLayoutGroup
+{
+    protected override bool IsHorizontal => false;
+}
+
+/// <summary>Children in a row, left to right.</summary>
+public sealed class HorizontalLayoutGroup : LinearLayoutGroup
+{
+    protected override bool IsHorizontal => true;
+}

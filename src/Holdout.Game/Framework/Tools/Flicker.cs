@@ -1,0 +1,33 @@
+using System.Collections;
+using Holdout.Engine;
+
+namespace Holdout.Game.Framework.Tools;
+
+/// <summary>Makes a renderer blink between two colours, e.g. a grenade about to go off.</summary>
+public static class Flicker
+{
+    /// <summary>
+    /// Start it on the caller's component (<c>BeginRoutine(Flicker.Routine(...))</c>) so that it
+    /// ends with it. The renderer's <see cref="ShapeRenderer.Color"/> (the one colour the painter
+    /// reads) is set to the flicker colour at once, then swapped with the initial colour every
+    /// <paramref name="period"/> seconds of game time until <paramref name="duration"/> has passed;
+    /// it always ends on the initial colour. A renderer destroyed meanwhile ends the routine.
+    /// </summary>
+    public static IEnumerator Routine(ShapeRenderer? renderer, Color initialColor, Color flickerColor, float period, float duration)
+    {
+        if (!EngineObject.Exists(renderer)) yield break;
+        var clock = renderer!.World.Clock;
+        double end = clock.TimeExact + duration;
+        var wait = Wait.Seconds(period);
+        bool flickering = false;
+        // Tolerance: game time adds up single-precision frame times.
+        while (clock.TimeExact + 1e-5 < end)
+        {
+            flickering = !flickering;
+            renderer.Color = flickering ? flickerColor : initialColor;
+            yield return wait;
+            if (!EngineObject.Exists(renderer)) yield break;
+        }
+        renderer.Color = initialColor;
+    }
+}

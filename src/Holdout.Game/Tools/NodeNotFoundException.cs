@@ -1,0 +1,11 @@
+namespace Holdout.Game.Tools;
+
+/// <summary>A child on a path of node names does not exist.</summary>
+public sealed class NodeNotFoundException : Exception
+{
+    public NodeNotFoundException(string nodeName)
+        : base(string.Format("The node '{0}' is not found", nodeName)) => NodeName = nodeName;
+
+    /// <summary>The name on the path that matched no child.</summary>
+    public string NodeName { get; }
+}
