@@ -1,6 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
-using Holdout.Game.Framework.Inventory;
+using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.Quests;
 using Holdout.TestKit;

@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using Holdout.Game.Framework.Inventory;
+using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Quests;
 using Holdout.TestKit;
 using static Holdout.Game.Tests.Quests.QuestFixtures;

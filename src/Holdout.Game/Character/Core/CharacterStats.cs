@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
-using Holdout.Game.Framework.Inventory;
+using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Manager;

@@ -45,6 +45,9 @@ public class Stamina : Component, EventListener<MovementStateChangeEvent>
     bool _running;
     bool _recovering;
     Routine? _recovery;
+    float _recoveryWaited;
+    bool _refilling;
+    int _recoveryStepFrame = -1;
     // Kept so a run that stops and restarts within one frame replaces its drain instead of
     // leaving two drains on the shared flag.
     Routine? _drain;
@@ -75,8 +78,7 @@ public class Stamina : Component, EventListener<MovementStateChangeEvent>
             // The asked-for value decides, not the clamped one: setting -1 at 0 is a decrease.
             if (!(value < old)) return;
             if (_currentStamina < EmptyThreshold && OutOfStaminaFeedbacks is not null) OutOfStaminaFeedbacks.PlayFeedbacks();
-            if (_recovering) EndRoutine(_recovery);
-            _recovery = BeginRoutine(RecoverStamina());
+            RestartRecovery();
         }
     }
 
@@ -106,21 +108,48 @@ public class Stamina : Component, EventListener<MovementStateChangeEvent>
         else BeginRoutine(StopDashing());
     }
 
-    IEnumerator RecoverStamina()
+    // The refill. Every decrease starts it over: its first step runs at once, then one step per
+    // frame. While running drains every frame it restarts every frame, so rather than a fresh
+    // routine per decrease one loop stays alive and is reset in place; the steps are the same.
+
+    void RestartRecovery()
     {
         _recovering = true;
-        float waited = 0f;
-        while (waited < StaminaRecoveryDelay)
+        _refilling = false;
+        _recoveryWaited = 0f;
+        RecoveryStep();
+        if (_recovering && (_recovery is null || !_recovery.IsRunning)) _recovery = BeginRoutine(RecoveryLoop());
+    }
+
+    IEnumerator RecoveryLoop()
+    {
+        while (_recovering)
         {
-            waited += World.Clock.DeltaTime;
             yield return null;
+            // A restart earlier in this frame has already taken this frame's step.
+            if (_recoveryStepFrame != World.Clock.FrameCount) RecoveryStep();
         }
-        while (_currentStamina < MaximumStamina)
+    }
+
+    /// <summary>
+    /// One frame of the refill: first the scaled frame times add up to the delay (none is waited
+    /// when the delay is 0 or less), then each frame adds the rate until the maximum is reached.
+    /// </summary>
+    void RecoveryStep()
+    {
+        _recoveryStepFrame = World.Clock.FrameCount;
+        if (!_refilling)
         {
-            CurrentStamina = _currentStamina + StaminaRecoveryRate * World.Clock.DeltaTime;
-            yield return null;
+            if (_recoveryWaited < StaminaRecoveryDelay)
+            {
+                _recoveryWaited += World.Clock.DeltaTime;
+                return;
+            }
+            _refilling = true;
         }
-        _recovering = false;
+        // An increase: announced, but it does not restart the refill.
+        if (_currentStamina < MaximumStamina) CurrentStamina = _currentStamina + StaminaRecoveryRate * World.Clock.DeltaTime;
+        else _recovering = false;
     }
 
     IEnumerator ConsumeRunningStamina(int number)

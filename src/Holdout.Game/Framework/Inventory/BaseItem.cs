@@ -1,4 +1,4 @@
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// The basic item definition that the game's item kinds derive from: an <see cref="InventoryItem"/>

@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 // Changing what the slots hold. Every change raises ContentChanged for this inventory.
 public partial class Inventory

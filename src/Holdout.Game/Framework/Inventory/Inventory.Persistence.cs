@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 // Saving on "Save" and loading on "Load", one file per persistent inventory.
 public partial class Inventory

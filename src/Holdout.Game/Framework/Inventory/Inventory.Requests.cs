@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 // The requests the bus addresses to this inventory, carried out before the raise returns, so a
 // caller that looks at the slots right after raising a request sees the result.

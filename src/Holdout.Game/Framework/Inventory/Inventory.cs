@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// A scene inventory: a fixed row of slots (<see cref="Content"/>), each empty or holding a copy
@@ -77,6 +77,13 @@ public partial class Inventory : Component, EventListener<InventoryEvent>, Event
         if (item is null)
             Log.Error($"No item definition '{itemID}' in the item folder \"{ItemsFolder}\"; item definitions must be named after their ids");
         return item;
+    }
+
+    /// <summary>A copied inventory gets item copies of its own; sharing them would let one inventory's stacks change the other's.</summary>
+    protected override void OnCopiedFrom(Component source, TemplateCopyMap map)
+    {
+        for (int i = 0; i < Content.Length; i++)
+            if (Content[i] is { } item) Content[i] = item.Copy();
     }
 
     protected override void OnEnabled()

@@ -3,7 +3,7 @@ using System.Globalization;
 using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// A panel describing the item the player is looking at: it hears Select, UseRequest and

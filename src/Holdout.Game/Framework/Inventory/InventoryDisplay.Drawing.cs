@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 // Building the display's widgets:
 //   display (UIRect, CanvasGroup, InventoryDisplay)

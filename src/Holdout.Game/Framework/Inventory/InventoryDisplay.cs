@@ -2,7 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// Shows one inventory (<see cref="TargetInventoryName"/> of <see cref="PlayerID"/>) as a grid of
@@ -30,7 +30,6 @@ public partial class InventoryDisplay : Component, EventListener<InventoryEvent>
 
     /// <summary>Sizes the display's rect to hold its title and slot grid.</summary>
     public bool ResizeToFit = true;
-
 
     // Slots
     /// <summary>An object carrying an <see cref="InventorySlot"/> that every slot is copied from; none builds a plain one.</summary>

@@ -1,6 +1,6 @@
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 public enum InventoryEventType
 {

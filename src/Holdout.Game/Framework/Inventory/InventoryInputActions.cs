@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>One key binding of <see cref="InventoryInputActions"/>: a key (or its alternative) acts on one slot.</summary>
 public sealed class InventoryInputActionsBindings

@@ -2,7 +2,7 @@ using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// Opens and closes one player's inventory screen: <see cref="ToggleKey"/> or the "Inventory"

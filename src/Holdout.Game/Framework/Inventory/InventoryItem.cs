@@ -1,7 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// An item definition. The authored asset is the definition; inventory slots hold copies made by

@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// The move in progress, at most one per thread: a slot asked to move, and the next slot clicked

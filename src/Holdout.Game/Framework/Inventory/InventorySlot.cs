@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// One slot widget of an <see cref="InventoryDisplay"/>: a selectable button showing the item at

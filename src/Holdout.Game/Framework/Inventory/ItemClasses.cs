@@ -1,4 +1,4 @@
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// What kind of thing an item is. A real enum on purpose: the game prints value names in its

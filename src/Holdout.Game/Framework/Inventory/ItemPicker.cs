@@ -1,6 +1,6 @@
 using Holdout.Engine;
 
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// Gives an item when picked: <see cref="Pick"/> adds <see cref="RemainingQuantity"/> units of

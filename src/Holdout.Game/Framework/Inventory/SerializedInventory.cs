@@ -1,4 +1,4 @@
-namespace Holdout.Game.Framework.Inventory;
+namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
 /// The saved form of one inventory: one entry per slot in each array. Partial, so that the game

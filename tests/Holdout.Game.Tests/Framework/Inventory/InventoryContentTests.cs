@@ -1,9 +1,9 @@
 using Holdout.Engine;
 using Holdout.TestKit;
 
-namespace Holdout.Game.Tests.Framework.Inventory;
+namespace Holdout.Game.Tests.Framework.Inventories;
 
-using Holdout.Game.Framework.Inventory;
+using Holdout.Game.Framework.Inventories;
 using static InventoryFixture;
 
 public class InventoryContentTests
@@ -51,6 +51,20 @@ public class InventoryContentTests
     }
 
     [Fact]
+    public void A_copied_inventory_holds_item_copies_of_its_own()
+    {
+        using var tw = new TestWorld();
+        var template = MakeInventory("Chest", 1);
+        template.AddItem(Define("Ammo", maximumStack: 9), 4);
+
+        var copy = SceneObject.Instantiate(template.SceneObject).GetComponent<Inventory>()!;
+        copy.AddItem(Assets.Load<InventoryItem>("Items/Ammo"), 2);
+
+        Assert.Equal("Ammo x6", Describe(copy));
+        Assert.Equal("Ammo x4", Describe(template));
+    }
+
+    [Fact]
     public void AddItem_refuses_a_missing_item_and_a_quantity_below_one_with_a_warning()
     {
         using var tw = new TestWorld();
@@ -90,13 +104,14 @@ public class InventoryContentTests
         var box = MakeInventory("Box", 2);
         main.AddItem(ammo, 4);
         var source = (JournalItem)main.Content[0]!;
+        int copiesBefore = source.Copies;
 
         Assert.True(main.MoveItemToInventory(0, box, -1));
 
         Assert.Equal("-", Describe(main));
         Assert.Equal("Ammo x4, -", Describe(box));
         Assert.NotSame(source, box.Content[0]);
-        Assert.Equal(1, source.Copies);
+        Assert.Equal(copiesBefore + 1, source.Copies);
         Assert.Same(source.Journal, ((JournalItem)box.Content[0]!).Journal);
     }
 

@@ -1,9 +1,9 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Game.Tests.Framework.Inventory;
+namespace Holdout.Game.Tests.Framework.Inventories;
 
-using Holdout.Game.Framework.Inventory;
+using Holdout.Game.Framework.Inventories;
 
 /// <summary>An item whose hooks write to a journal shared by all its copies, with the slots' state at that moment.</summary>
 sealed class JournalItem : BaseItem

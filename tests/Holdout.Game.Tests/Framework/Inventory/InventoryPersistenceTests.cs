@@ -2,9 +2,9 @@ using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 using Holdout.TestKit;
 
-namespace Holdout.Game.Tests.Framework.Inventory;
+namespace Holdout.Game.Tests.Framework.Inventories;
 
-using Holdout.Game.Framework.Inventory;
+using Holdout.Game.Framework.Inventories;
 using static InventoryFixture;
 
 public class InventoryPersistenceTests

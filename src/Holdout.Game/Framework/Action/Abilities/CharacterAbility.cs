@@ -103,6 +103,11 @@ public class CharacterAbility : Component
             : null;
     }
 
+    internal void EnsureInputManager()
+    {
+        if (_inputManager is null || _inputManager.IsDestroyed) RefreshInputManager();
+    }
+
     /// <summary>Runs <see cref="Initialization"/> now if it has not run yet (the character calls it before driving).</summary>
     internal void RunInitialization()
     {

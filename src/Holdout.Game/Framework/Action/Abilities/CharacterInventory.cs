@@ -1,10 +1,10 @@
 using Holdout.Engine;
-using Holdout.Game.Framework.Inventory;
+using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 
 namespace Holdout.Game.Framework.Action;
 
-using InventoryComponent = Holdout.Game.Framework.Inventory.Inventory;
+using InventoryComponent = Holdout.Game.Framework.Inventories.Inventory;
 
 /// <summary>
 /// Binds the character to its inventories (main, weapon, hotbar) by name and player id, and hears

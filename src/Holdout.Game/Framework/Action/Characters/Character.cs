@@ -126,11 +126,14 @@ public partial class Character : Component
         RefreshAbilities();
         bool paused = GameManager.IsGamePaused;
         int count = _abilities.Count;
+        bool player = CharacterType == CharacterTypes.Player;
         for (int i = 0; i < count; i++)
         {
             var a = _abilities[i];
             if (!a.IsActiveAndEnabled) continue;
             if (!a.AbilityInitialized) a.RunInitialization();
+            // An input manager created after the player (or replaced) is picked up here.
+            else if (player) a.EnsureInputManager();
         }
         for (int i = 0; i < count; i++)
             if (Drives(_abilities[i], paused)) Guard(_abilities[i], Step.Input);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Holdout.Engine;
+using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 
 namespace Holdout.Game.Framework.Action;
@@ -99,8 +100,12 @@ public class PickableItem : Component
         return PickerAccepts();
     }
 
-    /// <summary>When the pickup also carries an item picker, whether that picker takes the pick.</summary>
-    protected virtual bool PickerAccepts() => true;
+    /// <summary>When the pickup also carries an <see cref="ItemPicker"/>, whether it can give its item to the character's player.</summary>
+    protected virtual bool PickerAccepts()
+    {
+        var picker = GetComponent<ItemPicker>();
+        return picker is null || picker.Pickable(_character?.PlayerID ?? "");
+    }
 
     /// <summary>The hook for what a pick gives; empty in the base.</summary>
     protected virtual void Pick(SceneObject picker) { }

@@ -1,5 +1,5 @@
 using Holdout.Engine;
-using InventoryStore = Holdout.Game.Framework.Inventory.Inventory;
+using InventoryStore = Holdout.Game.Framework.Inventories.Inventory;
 
 namespace Holdout.Game.Framework.Action;
 

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Tools;
+
+namespace Holdout.Game.Tests.Framework.Action.Combat;
+
+using Character = Holdout.Game.Framework.Action.Character;
+
+/// <summary>Scene builders for the combat tests: characters, weapon and projectile templates, zombies.</summary>
+static class CombatScene
+{
+    public static InputManager AddInput(string playerId = "Player1")
+    {
+        var input = new SceneObject("Input").AddComponent<InputManager>();
+        input.PlayerID = playerId;
+        return input;
+    }
+
+    /// <summary>A character with a controller, a hit collider, health and movement, built inactive-first so every part sees the others.</summary>
+    public static Character AddCharacter(string name, CharacterTypes type, Vector3 position, int layer, float health = 100f, Transform? parent = null)
+    {
+        var obj = new SceneObject(name, parent) { Layer = layer };
+        obj.SetActive(false);
+        obj.Transform.Position = position;
+        obj.AddComponent<CharacterController3D>().CollisionMask = LayerMask.Of(Layers.Obstacles);
+        obj.AddComponent<CircleCollider>().Radius = 0.5f;
+        var h = obj.AddComponent<Health>();
+        h.InitialHealth = h.MaximumHealth = health;
+        var character = obj.AddComponent<Character>();
+        character.CharacterType = type;
+        character.PlayerID = type == CharacterTypes.Player ? "Player1" : "";
+        obj.AddComponent<CharacterMovement>().WalkSpeed = 4f;
+        obj.SetActive(true);
+        return character;
+    }
+
+    public static Character AddPlayer(Vector3 position = default, float health = 100f) =>
+        AddCharacter("Player", CharacterTypes.Player, position, Layers.Player, health);
+
+    /// <summary>An inactive projectile template: pooled with a lifetime, hurting enemies.</summary>
+    public static SceneObject ProjectileTemplate(float speed = 20f, float damage = 10f, float lifeTime = 3f, int targetLayer = Layers.Enemies)
+    {
+        var obj = new SceneObject("Bullet") { Layer = Layers.Projectiles };
+        obj.SetActive(false);
+        obj.AddComponent<PooledObject>().LifeTime = lifeTime;
+        var projectile = obj.AddComponent<Projectile>();
+        projectile.Speed = speed;
+        var touch = obj.AddComponent<DamageOnTouch>();
+        touch.TargetLayerMask = LayerMask.Of(targetLayer);
+        touch.SetDamage(damage, damage);
+        return obj;
+    }
+
+    /// <summary>An inactive weapon template of type T with a scripted aim; <paramref name="setUp"/> tunes it.</summary>
+    public static T WeaponTemplate<T>(Action<T>? setUp = null) where T : Weapon, new()
+    {
+        var obj = new SceneObject(typeof(T).Name);
+        obj.SetActive(false);
+        var weapon = obj.AddComponent<T>();
+        weapon.WeaponName = typeof(T).Name;
+        weapon.TimeBetweenUses = 0.5f;
+        obj.AddComponent<WeaponAim>().AimControl = AimControls.Script;
+        setUp?.Invoke(weapon);
+        return weapon;
+    }
+
+    /// <summary>Adds a weapon handler holding a copy of <paramref name="template"/>, initialised at once.</summary>
+    public static WeaponHandler Arm(Character character, Weapon template)
+    {
+        var handler = character.SceneObject.AddComponent<WeaponHandler>();
+        handler.InitialWeapon = template;
+        ForceInitialize(handler);
+        return handler;
+    }
+
+    /// <summary>Runs the character's pipeline set-up now rather than at the next frame.</summary>
+    public static void ForceInitialize(CharacterAbility ability)
+    {
+        if (!ability.AbilityInitialized) ability.RunInitialization();
+    }
+
+    /// <summary>
+    /// A zombie: idle until the player is within <paramref name="detectRadius"/>, then chase, then
+    /// melee attack within reach. States: "Idle", "Chase", "Attack".
+    /// </summary>
+    public static (Character Zombie, AIBrain Brain) AddZombie(Vector3 position, float detectRadius = 20f, float health = 30f, Transform? parent = null)
+    {
+        var zombie = AddCharacter("Zombie", CharacterTypes.AI, position, Layers.Enemies, health, parent);
+        var obj = zombie.SceneObject;
+        obj.SetActive(false);
+        var claws = WeaponTemplate<MeleeWeapon>(w =>
+        {
+            w.TimeBetweenUses = 1f;
+            w.TargetLayerMask = LayerMask.Of(Layers.Player);
+            w.MinDamageCaused = w.MaxDamageCaused = 10f;
+            w.InvincibilityDuration = 0f;
+            w.AreaSize = new Vector3(1.5f, 1f, 1.5f);
+            w.AreaOffset = new Vector3(0f, 0f, 0.8f);
+        });
+        var handler = obj.AddComponent<WeaponHandler>();
+        handler.InitialWeapon = claws;
+        var brain = obj.AddComponent<AIBrain>();
+        var stop = obj.AddComponent<AIActionStopMovement>();
+        var chase = obj.AddComponent<AIActionMoveTowardsTarget>();
+        chase.MinimumDistance = 0.9f;
+        var attack = obj.AddComponent<AIActionAttack>();
+        var detect = obj.AddComponent<AIDecisionDetectTargetRadius>();
+        detect.Radius = detectRadius;
+        detect.DetectionInterval = 0.1f;
+        var near = obj.AddComponent<AIDecisionDistanceToTarget>();
+        near.Distance = 1.5f;
+        var far = obj.AddComponent<AIDecisionDistanceToTarget>();
+        far.ComparisonMode = AIComparisons.GreaterThan;
+        far.Distance = 2.5f;
+        var dead = obj.AddComponent<AIDecisionTargetIsDead>();
+        brain.AddState(new AIState("Idle").WithActions(stop).WithTransition(detect, "Chase"));
+        brain.AddState(new AIState("Chase").WithActions(chase).WithTransition(dead, "Idle").WithTransition(near, "Attack"));
+        brain.AddState(new AIState("Attack").WithActions(attack).WithTransition(dead, "Idle").WithTransition(far, "Chase"));
+        obj.SetActive(true);
+        return (zombie, brain);
+    }
+
+    /// <summary>Records the weapon state changes of one weapon object.</summary>
+    public sealed class WeaponStateRecorder : EventListener<WeaponStateChangeEvent>
+    {
+        readonly SceneObject _target;
+        readonly World _world;
+
+        public readonly List<(WeaponStates State, int Frame)> Changes = new();
+
+        public WeaponStateRecorder(SceneObject target)
+        {
+            _target = target;
+            _world = target.World;
+            EventBus.AddListener(this);
+        }
+
+        public List<WeaponStates> States => Changes.ConvertAll(c => c.State);
+
+        public void OnEvent(WeaponStateChangeEvent e)
+        {
+            if (e.Target == _target) Changes.Add((e.NewState, _world.Clock.FrameCount));
+        }
+    }
+}
