@@ -1,13 +1,17 @@
+using Holdout.Content.Quests;
 using Holdout.Content.Scenes;
+using Holdout.Content.Text;
 using Holdout.Engine;
 
 namespace Holdout.Content;
 
-/// <summary>The content entry point: every scene builder and asset the game ships, registered with a world.</summary>
+/// <summary>The content entry point: every scene builder, asset and text the game ships, registered with a world.</summary>
 public static class GameContent
 {
     public static void Register(World world)
     {
+        EnglishTerms.RegisterTexts();
+        QuestContent.Register(world);
         world.RegisterScene(ArenaScene.Name, ArenaScene.Build);
     }
 }

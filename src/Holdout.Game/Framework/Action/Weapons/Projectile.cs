@@ -98,21 +98,36 @@ public class Projectile : Component
         var origin = Transform.Position;
         var mask = damage.TargetLayerMask | ObstacleLayerMask;
 
+        float travelled = 0f;
         for (int attempt = 0; attempt <= MaxIgnoredHits; attempt++)
         {
-            if (!World.Physics.SphereCast(origin, Radius, _direction, distance, mask, out var hit, HitTriggers))
+            var from = origin + _direction * travelled;
+            if (!World.Physics.SphereCast(from, Radius, _direction, distance - travelled, mask, out var hit, HitTriggers))
                 break;
             if (IsIgnored(hit.SceneObject))
             {
-                // The shooter's own colliders (it may start inside them): look past that layer.
-                mask = mask.Without(hit.SceneObject.Layer);
+                // The shooter's own collider (a shot starts inside it): sweep on from where the path leaves it.
+                travelled += MathF.Max(hit.Distance, ExitDistance(hit.Collider, from)) + 1e-3f;
+                if (travelled >= distance) break;
                 continue;
             }
-            Transform.Position = origin + _direction * hit.Distance;
+            Transform.Position = from + _direction * hit.Distance;
             HandleHit(hit);
             return;
         }
         Transform.Position = origin + _direction * distance;
+    }
+
+    /// <summary>How far along the flight direction the swept circle takes to clear the collider's bounds.</summary>
+    float ExitDistance(Collider collider, Vector3 from)
+    {
+        var b = collider.Bounds;
+        float t = float.PositiveInfinity;
+        if (_direction.X > 1e-6f) t = MathF.Min(t, (b.Max.X + Radius - from.X) / _direction.X);
+        else if (_direction.X < -1e-6f) t = MathF.Min(t, (b.Min.X - Radius - from.X) / _direction.X);
+        if (_direction.Z > 1e-6f) t = MathF.Min(t, (b.Max.Y + Radius - from.Z) / _direction.Z);
+        else if (_direction.Z < -1e-6f) t = MathF.Min(t, (b.Min.Y - Radius - from.Z) / _direction.Z);
+        return float.IsFinite(t) ? MathF.Max(t, 0f) : 0f;
     }
 
     bool IsIgnored(SceneObject obj) =>

@@ -17,10 +17,10 @@ static class CombatScene
         return input;
     }
 
-    /// <summary>A character with a controller, a hit collider, health and movement, built inactive-first so every part sees the others.</summary>
-    public static Character AddCharacter(string name, CharacterTypes type, Vector3 position, int layer, float health = 100f, Transform? parent = null)
+    /// <summary>A character with a controller, a hit collider, health and movement; left inactive (a template) when asked.</summary>
+    public static Character AddCharacter(string name, CharacterTypes type, Vector3 position, int layer, float health = 100f, bool active = true)
     {
-        var obj = new SceneObject(name, parent) { Layer = layer };
+        var obj = new SceneObject(name) { Layer = layer };
         obj.SetActive(false);
         obj.Transform.Position = position;
         obj.AddComponent<CharacterController3D>().CollisionMask = LayerMask.Of(Layers.Obstacles);
@@ -31,7 +31,7 @@ static class CombatScene
         character.CharacterType = type;
         character.PlayerID = type == CharacterTypes.Player ? "Player1" : "";
         obj.AddComponent<CharacterMovement>().WalkSpeed = 4f;
-        obj.SetActive(true);
+        obj.SetActive(active);
         return character;
     }
 
@@ -84,11 +84,10 @@ static class CombatScene
     /// A zombie: idle until the player is within <paramref name="detectRadius"/>, then chase, then
     /// melee attack within reach. States: "Idle", "Chase", "Attack".
     /// </summary>
-    public static (Character Zombie, AIBrain Brain) AddZombie(Vector3 position, float detectRadius = 20f, float health = 30f, Transform? parent = null)
+    public static (Character Zombie, AIBrain Brain) AddZombie(Vector3 position, float detectRadius = 20f, float health = 30f, bool active = true)
     {
-        var zombie = AddCharacter("Zombie", CharacterTypes.AI, position, Layers.Enemies, health, parent);
+        var zombie = AddCharacter("Zombie", CharacterTypes.AI, position, Layers.Enemies, health, active: false);
         var obj = zombie.SceneObject;
-        obj.SetActive(false);
         var claws = WeaponTemplate<MeleeWeapon>(w =>
         {
             w.TimeBetweenUses = 1f;
@@ -117,7 +116,7 @@ static class CombatScene
         brain.AddState(new AIState("Idle").WithActions(stop).WithTransition(detect, "Chase"));
         brain.AddState(new AIState("Chase").WithActions(chase).WithTransition(dead, "Idle").WithTransition(near, "Attack"));
         brain.AddState(new AIState("Attack").WithActions(attack).WithTransition(dead, "Idle").WithTransition(far, "Chase"));
-        obj.SetActive(true);
+        obj.SetActive(active);
         return (zombie, brain);
     }
 

@@ -4,7 +4,7 @@ using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.TestKit;
 
-namespace Holdout.Engine.Tests.Input;
+namespace Holdout.Game.Tests.Content;
 
 /// <summary>The arena scene driven by scripted input, headless: what the desktop smoke run shows.</summary>
 public class ArenaWalkTests
