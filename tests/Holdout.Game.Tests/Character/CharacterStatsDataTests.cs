@@ -1,6 +1,6 @@
 using Holdout.Game.Characters;
 
-namespace Holdout.Game.Tests.Character;
+namespace Holdout.Game.Tests.Characters;
 
 public class CharacterStatsDataTests
 {

@@ -1,7 +1,7 @@
 using Holdout.Game.Characters;
 using Holdout.TestKit;
 
-namespace Holdout.Game.Tests.Character;
+namespace Holdout.Game.Tests.Characters;
 
 [Collection("Statics")]
 public class CharacterStatsOverlayTests

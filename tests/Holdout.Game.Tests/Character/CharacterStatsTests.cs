@@ -4,7 +4,7 @@ using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
 using Holdout.TestKit;
 
-namespace Holdout.Game.Tests.Character;
+namespace Holdout.Game.Tests.Characters;
 
 [Collection("Statics")]
 public class CharacterStatsTests

@@ -5,7 +5,7 @@ using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 using GameCharacter = Holdout.Game.Framework.Action.Character;
 
-namespace Holdout.Game.Tests.Character;
+namespace Holdout.Game.Tests.Characters;
 
 /// <summary>
 /// A player character built in code with everything the stat sheet writes to: health with the

@@ -2,7 +2,7 @@ using Holdout.Game.Characters;
 using Holdout.Game.Framework.Action;
 using Holdout.TestKit;
 
-namespace Holdout.Game.Tests.Character;
+namespace Holdout.Game.Tests.Characters;
 
 [Collection("Statics")]
 public class SurvivalNeedsTests

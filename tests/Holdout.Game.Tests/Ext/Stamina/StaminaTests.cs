@@ -2,7 +2,7 @@ using Holdout.Engine;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
-using Holdout.Game.Tests.Character;
+using Holdout.Game.Tests.Characters;
 using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Ext.Stamina;

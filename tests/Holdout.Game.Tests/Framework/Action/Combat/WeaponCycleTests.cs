@@ -181,7 +181,7 @@ public class WeaponCycleTests
     public void Reloads_draw_the_ammunition_item_from_the_players_main_inventory_and_stop_when_it_runs_out()
     {
         using var tw = new TestWorld();
-        var bag = new SceneObject("MainInventory").AddComponent<Holdout.Game.Framework.Inventories.Inventory>();
+        var bag = new SceneObject("MainInventory").AddComponent<Inventory>();
         bag.PlayerID = "Player1";
         bag.Content = new InventoryItem?[2];
         bag.AddItem(new BaseItem { ItemID = "Bullets", MaximumStack = 99 }, 3);
