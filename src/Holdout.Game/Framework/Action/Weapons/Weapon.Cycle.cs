@@ -199,15 +199,20 @@ public partial class Weapon
 
     /// <summary>
     /// Starts a reload over <see cref="ReloadTime"/>. Refused (false) when the weapon has no
-    /// magazine, is already reloading or in the middle of a use, the magazine is full, or no
-    /// ammunition is left to load.
+    /// magazine, is already reloading or in the middle of a use, the magazine is full (a magazine
+    /// holding more than <see cref="MagazineSize"/> is cut down to it), or no ammunition is left to load.
     /// </summary>
     public virtual bool InitiateReloadWeapon()
     {
         if (!Initialized || !MagazineBased || IsReloading) return false;
         var state = WeaponState.CurrentState;
         if (state is WeaponStates.WeaponStart or WeaponStates.WeaponDelayBeforeUse or WeaponStates.WeaponUse) return false;
-        if (CurrentAmmoLoaded >= MagazineSize) return false;
+        if (CurrentAmmoLoaded >= MagazineSize)
+        {
+            // The magazine was made smaller (stats changed): what no longer fits is dropped.
+            CurrentAmmoLoaded = Math.Max(MagazineSize, 0);
+            return false;
+        }
         if (WeaponAmmoComponent is not null && EngineObject.Exists(WeaponAmmoComponent) && !WeaponAmmoComponent.HasAmmoToLoad()) return false;
 
         _triggerHeld = false;

@@ -16,9 +16,10 @@ public enum AimControls
 }
 
 /// <summary>
-/// A weapon's aim on the ground. It keeps the aim direction (<see cref="CurrentAim"/>), turns the
-/// weapon to face it, tells the owner's orientation ability to face it while the owner is aiming,
-/// and moves the owner's camera target towards aim × <see cref="CameraTargetOffset"/> (at most
+/// A weapon's aim on the ground. While there is an aim it keeps its direction
+/// (<see cref="CurrentAim"/>), turns the weapon to face it and tells the owner's orientation
+/// ability to face it; with no aim the direction is simply where the weapon faces (it turns with
+/// its owner). It also moves the owner's camera target towards aim × <see cref="CameraTargetOffset"/> (at most
 /// <see cref="CameraTargetMaxDistance"/> from the character) at <see cref="CameraTargetSpeed"/>
 /// units per second. The camera target's offset is read back every frame, so a target reset by
 /// other code is moved on from where it was put.
@@ -83,6 +84,7 @@ public class WeaponAim : Component
         if (ground.LengthSquared() < 1e-8f) return;
         CurrentAim = Vector3.Normalize(ground);
         _scriptAimFrame = World.Clock.FrameCount;
+        IsAiming = true;
         if (setAimAsLastNonNullMovement)
         {
             var movement = _weapon?.OwnerHandler?.Movement ?? _weapon?.Owner?.FindAbility<CharacterMovement>();
@@ -96,28 +98,37 @@ public class WeaponAim : Component
         ApplyAim();
     }
 
-    /// <summary>Reads this frame's aim input once; the weapon handler calls it before shooting.</summary>
+    /// <summary>
+    /// Reads this frame's aim once (the weapon handler calls it before shooting). A scripted aim of
+    /// this or the last frame wins over the input; with no aim the direction is where the weapon faces.
+    /// </summary>
     public void UpdateAim()
     {
         int frame = World.Clock.FrameCount;
         if (_updatedFrame == frame) return;
         _updatedFrame = frame;
+        if (AimControl != AimControls.Off && frame - _scriptAimFrame <= 1)
+        {
+            IsAiming = true;
+            return;
+        }
         switch (AimControl)
         {
-            case AimControls.Off:
-                IsAiming = false;
-                break;
-            case AimControls.Script:
-                IsAiming = frame - _scriptAimFrame <= 1;
-                if (!IsAiming) _aimVector = Vector3.Zero;
-                break;
             case AimControls.SecondaryMovement:
                 ReadAimInput();
                 break;
             case AimControls.Mouse:
                 ReadMouse();
                 break;
+            default:
+                IsAiming = false;
+                break;
         }
+        if (IsAiming) return;
+        _aimVector = Vector3.Zero;
+        var f = Transform.Forward;
+        f.Y = 0f;
+        if (f.LengthSquared() > 1e-8f) CurrentAim = Vector3.Normalize(f);
     }
 
     void ReadAimInput()
@@ -127,7 +138,6 @@ public class WeaponAim : Component
         if (aim.LengthSquared() <= DeadZone * DeadZone)
         {
             IsAiming = false;
-            _aimVector = Vector3.Zero;
             return;
         }
         IsAiming = true;
@@ -165,15 +175,17 @@ public class WeaponAim : Component
     void ApplyAim()
     {
         if (AimControl == AimControls.Off) return;
-        if (RotateWeapon) Transform.FaceDirection(CurrentAim);
         var owner = _weapon?.Owner;
-        if (owner is null) return;
         if (IsAiming)
         {
-            _orientation ??= owner.FindAbility<CharacterOrientation3D>();
-            _orientation?.SetAimDirection(CurrentAim);
+            if (RotateWeapon) Transform.FaceDirection(CurrentAim);
+            if (owner is not null)
+            {
+                _orientation ??= owner.FindAbility<CharacterOrientation3D>();
+                _orientation?.SetAimDirection(CurrentAim);
+            }
         }
-        if (MoveCameraTarget) MoveCameraTargetTowardsAim(owner);
+        if (owner is not null && MoveCameraTarget) MoveCameraTargetTowardsAim(owner);
     }
 
     void MoveCameraTargetTowardsAim(Character owner)

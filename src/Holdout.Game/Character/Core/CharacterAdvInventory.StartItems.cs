@@ -1,0 +1,57 @@
+using Holdout.Engine;
+using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Tools;
+using Holdout.Game.Manager;
+
+namespace Holdout.Game.Characters;
+
+using InventoryComponent = Holdout.Game.Framework.Inventories.Inventory;
+
+// The configured start items, handed out once per game. A persistent main inventory is reloaded
+// on "Load", which replaces whatever was added before it, so the decision waits for that load;
+// and a player whose inventories came back from a save (where the grant is recorded) gets nothing.
+public partial class CharacterAdvInventory
+{
+    /// <summary>True once nothing will reload the main inventory before the player plays with it.</summary>
+    bool StartItemsCanBeDecided()
+    {
+        var main = MainInventory;
+        if (main is null) return false;
+        if (!main.Persistent || _mainInventoryLoaded) return true;
+        // The level manager raises "Load" when its level starts: without one, or after it, no load is coming.
+        var level = LevelManager.Instance;
+        return level is null || level.LevelStarted;
+    }
+
+    void DecideStartItems()
+    {
+        var main = MainInventory;
+        if (_startItemsDecided || main is null || !EngineObject.Exists(main)) return;
+        _startItemsDecided = true;
+        if (main.Persistent && !main.ResetSaveOnStart && SavedGameHasStartItems())
+        {
+            StartItemsGranted = true;
+            return;
+        }
+        AddStartItems();
+        StartItemsGranted = true;
+    }
+
+    bool SavedGameHasStartItems() =>
+        SaveLoadManager.Load<StartItemsRecord>(StartItemsFileName, InventoryComponent.SaveFolder) is { Granted: true };
+
+    /// <summary>Each configured entry into the main inventory, in authored order, logged whether or not it fitted.</summary>
+    void AddStartItems()
+    {
+        var startItems = ConfigManager.Instance.StartItems1;
+        var main = MainInventory;
+        if (startItems is null || main is null) return;
+        for (int i = 0; i < startItems.Count; i++)
+        {
+            var item = startItems.KeyAt(i);
+            int count = startItems.ValueAt(i);
+            main.AddItem(item, count);
+            Log.Info(string.Format("Character Add Item {0} {1}", item?.ItemID, count));
+        }
+    }
+}

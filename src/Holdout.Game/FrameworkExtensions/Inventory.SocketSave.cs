@@ -1,0 +1,72 @@
+using Holdout.Engine;
+using Holdout.Game.FrameworkExtensions;
+
+namespace Holdout.Game.Framework.Inventories;
+
+// Each saved slot keeps its item's custom data (fitted accessories) and rarity, so an item that
+// comes back from a save keeps its accessories and its own grade rather than the definition's.
+public partial class Inventory
+{
+    partial void OnSerializedInventoryFilled(SerializedInventory serializedInventory)
+    {
+        int count = Content.Length;
+        serializedInventory.ContentCustomData = new object?[count];
+        serializedInventory.ContentRarity = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            var item = Content[i];
+            if (InventoryItem.IsNull(item)) continue;
+            serializedInventory.ContentCustomData[i] = item!.CustomData;
+            serializedInventory.ContentRarity[i] = item.Rarity;
+        }
+    }
+
+    partial void OnSlotRestored(SerializedInventory serializedInventory, int index, InventoryItem item)
+    {
+        var customData = serializedInventory.ContentCustomData;
+        if (customData is not null && index < customData.Length)
+            item.CustomData = item is EquipmentItem equipment ? CheckedSocketData(equipment, customData[index], index) : customData[index];
+        var rarity = serializedInventory.ContentRarity;
+        if (rarity is not null && index < rarity.Length) item.Rarity = rarity[index];
+    }
+
+    /// <summary>
+    /// Saved socket data as the item can use it: one entry per socket (padded with empty sockets
+    /// or cut), every fitted id known to the item folder. Anything else is dropped with a warning
+    /// and the sockets start empty. Ids are only looked up, never used as paths.
+    /// </summary>
+    object? CheckedSocketData(EquipmentItem item, object? saved, int index)
+    {
+        if (saved is null) return null;
+        if (saved is not EquipmentItem.EquipmentCustomData data)
+        {
+            Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') holds custom data that is not socket data; its sockets are left empty");
+            return null;
+        }
+        var ids = data.AccessoriesIDs ??= new List<string>();
+        int sockets = item.SocketCount;
+        if (ids.Count > sockets)
+        {
+            for (int s = sockets; s < ids.Count; s++)
+                if (!string.IsNullOrEmpty(ids[s]))
+                    Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') has '{ids[s]}' in socket {s}, but the item has {sockets} sockets; it is dropped");
+            ids.RemoveRange(sockets, ids.Count - sockets);
+        }
+        while (ids.Count < sockets) ids.Add("");
+        for (int s = 0; s < ids.Count; s++)
+        {
+            var id = ids[s];
+            if (string.IsNullOrEmpty(id))
+            {
+                ids[s] = "";
+                continue;
+            }
+            if (InventoryItem.IsNull(Assets.Load<InventoryItem>(ItemsFolder + id)))
+            {
+                Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') has '{id}' in socket {s}, which has no item definition in \"{ItemsFolder}\"; the socket is left empty");
+                ids[s] = "";
+            }
+        }
+        return data;
+    }
+}
