@@ -2,18 +2,24 @@ using System.Diagnostics;
 using Holdout.Bench;
 using Holdout.Engine;
 
-// Frame-time and allocation benchmark of the engine's physics under a crowd. Not a test: it
-// prints figures. Run with: dotnet run -c Release --project bench/Holdout.Bench
+// Frame-time and allocation benchmark: the engine's physics under a crowd, then the game's own
+// zombies and bullets. Not a test: it prints figures. Run with:
+// dotnet run -c Release --project bench/Holdout.Bench
 const int Enemies = 1000;
 const int Projectiles = 300;
 const int WarmupFrames = 300;
 const int MeasuredFrames = 600;
+// The zombies start spread over the field and take about 40 s of game time to close in; the
+// crowd's working set (trigger pairs, grid cells) grows until then, so measure after that.
+const int GameWarmupFrames = 3000;
 const float FrameTime = 1f / 60f;
 
 Console.WriteLine($"Holdout bench: {Enemies} enemies, {Projectiles} trigger projectiles, 10 walls; {WarmupFrames} warm-up frames, {MeasuredFrames} measured");
 Run($"{Enemies} controllers", CrowdMotion.Controllers);
 Run($"{Enemies} controllers blocking each other", CrowdMotion.ControllersBlockingEachOther);
 Run($"{Enemies} position setters", CrowdMotion.SetPosition);
+GameCrowd.Run($"game: {Enemies} zombies chasing, {Projectiles} bullets", Enemies, Projectiles, zombiesBlockEachOther: true, GameWarmupFrames, MeasuredFrames, FrameTime);
+GameCrowd.Run($"game: {Enemies} zombies chasing, not blocking each other, {Projectiles} bullets", Enemies, Projectiles, zombiesBlockEachOther: false, GameWarmupFrames, MeasuredFrames, FrameTime);
 
 static void Run(string label, CrowdMotion motion)
 {

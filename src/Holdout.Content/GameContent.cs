@@ -1,3 +1,4 @@
+using Holdout.Content.Items;
 using Holdout.Content.Quests;
 using Holdout.Content.Scenes;
 using Holdout.Content.Text;
@@ -11,7 +12,9 @@ public static class GameContent
     public static void Register(World world)
     {
         EnglishTerms.RegisterTexts();
+        ItemCatalog.Register(world);
         QuestContent.Register(world);
         world.RegisterScene(ArenaScene.Name, ArenaScene.Build);
+        world.RegisterScene(BenchScene.Name, BenchScene.Build);
     }
 }

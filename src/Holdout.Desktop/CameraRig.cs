@@ -1,11 +1,12 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Framework.Action;
 
 namespace Holdout.Desktop;
 
 /// <summary>
 /// Picks what the view looks at each frame: the scene's main camera when there is one, else the
-/// object named "Player", else the origin.
+/// player, else the origin. The player is the level manager's, else the object named "Player".
 /// </summary>
 sealed class CameraRig
 {
@@ -17,8 +18,8 @@ sealed class CameraRig
 
     public ViewTransform View { get; private set; }
 
-    /// <summary>The player's screen position, or the middle of the screen without one.</summary>
-    public Vector2 AimOrigin { get; private set; }
+    /// <summary>The player's position on the ground as of the last update, or none.</summary>
+    public Vector3? PlayerPosition { get; private set; }
 
     public void Update(World world, float screenWidth, float screenHeight)
     {
@@ -40,13 +41,14 @@ sealed class CameraRig
         {
             centre = Vector2.Zero;
         }
-        var view = ViewTransform.Create(centre, viewHeight, screenWidth, screenHeight);
-        View = view;
-        AimOrigin = player is not null ? view.WorldToScreen(player.Transform.Position) : new Vector2(screenWidth * 0.5f, screenHeight * 0.5f);
+        View = ViewTransform.Create(centre, viewHeight, screenWidth, screenHeight);
+        PlayerPosition = player?.Transform.Position;
     }
 
     SceneObject? FindPlayer(World world)
     {
+        var level = LevelManager.Instance?.Player;
+        if (level is not null) return level.SceneObject;
         if (_player is not null && EngineObject.Exists(_player) && _player.IsActiveInTree) return _player;
         _player = null;
         // Searching every frame in a scene without a player would walk the whole tree for nothing.
@@ -61,5 +63,6 @@ sealed class CameraRig
     {
         _player = null;
         _framesToNextSearch = 0;
+        PlayerPosition = null;
     }
 }

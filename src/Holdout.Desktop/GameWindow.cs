@@ -70,7 +70,7 @@ sealed class GameWindow : IDisposable
             if (focused)
             {
                 if (script is not null) script.Apply(world.Input, frame);
-                else _feeder.Feed(world.Input, _camera.AimOrigin);
+                else _feeder.Feed(world.Input, world.UI, _camera.View, _camera.PlayerPosition);
                 float dt = _options.Unattended ? FixedFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
                 world.Step(dt);
                 frame++;

@@ -18,10 +18,12 @@ sealed class InputFeeder
     Vector2 _lastMouse;
 
     /// <summary>
-    /// Feeds one frame. <paramref name="aimOrigin"/> is the screen point the mouse aims from (the
-    /// player, or the middle of the screen).
+    /// Feeds one frame. The mouse aims on the ground plane: from <paramref name="player"/> (or the
+    /// middle of the view without one) towards the ground point under the pointer, as the last
+    /// drawn <paramref name="view"/> shows it. <paramref name="ui"/> tells whether the pointer is
+    /// over a widget; a click there is the widget's, not a shot.
     /// </summary>
-    public void Feed(InputState input, Vector2 aimOrigin)
+    public void Feed(InputState input, UISystem ui, in ViewTransform view, Vector3? player)
     {
         FeedKeys(input);
         bool pad = Raylib.IsGamepadAvailable(Pad);
@@ -37,10 +39,11 @@ sealed class InputFeeder
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
         input.Move = move;
 
-        input.Aim = Aim(aimOrigin, pad);
+        input.Aim = Aim(view, player, pad);
+        input.PointerPosition = Raylib.GetMousePosition();
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        bool shoot = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool shoot = Raylib.IsMouseButtonDown(MouseButton.Left) && !ui.IsPointerOverUI;
         bool reload = Raylib.IsKeyDown(KeyboardKey.R);
         bool dash = Raylib.IsKeyDown(KeyboardKey.Space);
         bool interact = Raylib.IsKeyDown(KeyboardKey.E);
@@ -65,7 +68,6 @@ sealed class InputFeeder
         input.SetButton(ButtonNames.Inventory, inventory);
         input.SetButton(ButtonNames.Pause, pause);
 
-        input.PointerPosition = Raylib.GetMousePosition();
         input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
         input.SetPointerButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -82,7 +84,7 @@ sealed class InputFeeder
         for (int k = 1; k < _keys.Length; k++) input.SetKey((Key)k, _keys[k]);
     }
 
-    Vector2 Aim(Vector2 origin, bool pad)
+    Vector2 Aim(in ViewTransform view, Vector3? player, bool pad)
     {
         var mouse = Raylib.GetMousePosition();
         if (mouse != _lastMouse || Raylib.IsMouseButtonDown(MouseButton.Left)) _aimWithPad = false;
@@ -98,8 +100,13 @@ sealed class InputFeeder
         }
         // A released stick means "not aiming" until the mouse moves again.
         if (_aimWithPad) return Vector2.Zero;
-        var d = new Vector2(mouse.X - origin.X, origin.Y - mouse.Y);
-        return d.LengthSquared() < 1f ? Vector2.Zero : Vector2.Normalize(d);
+        if (view.PixelsPerUnit <= 0f) return Vector2.Zero;
+        var target = view.ScreenToWorld(mouse);
+        var origin = player ?? view.ScreenToWorld(new Vector2(view.ScreenWidth * 0.5f, view.ScreenHeight * 0.5f));
+        var d = new Vector2(target.X - origin.X, target.Z - origin.Z);
+        // Within a couple of pixels of the player there is no direction worth aiming at.
+        float dead = 2f / view.PixelsPerUnit;
+        return d.LengthSquared() < dead * dead ? Vector2.Zero : Vector2.Normalize(d);
     }
 
     string TypedText()

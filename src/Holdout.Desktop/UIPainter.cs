@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using Color = Holdout.Engine.Color;
 
 namespace Holdout.Desktop;
 
@@ -16,12 +17,17 @@ sealed unsafe class UIPainter
     readonly TextCache _texts;
     readonly TextureStore _textures;
     readonly List<Rect> _clips = new();
+    readonly IconPlaceholders _placeholders;
+
+    /// <summary>The outline around the selected widget.</summary>
+    static readonly RColor SelectionColor = new(255, 214, 90, 255);
 
     public UIPainter(GameFont font, TextCache texts, TextureStore textures)
     {
         _font = font;
         _texts = texts;
         _textures = textures;
+        _placeholders = new IconPlaceholders(this);
     }
 
     public void Paint(World world)
@@ -56,9 +62,13 @@ sealed unsafe class UIPainter
             {
                 var c = components[i];
                 if (!c.IsActiveAndEnabled) continue;
-                if (c is UIImage image) DrawImage(image, rect, alpha);
+                if (c is UIImage image)
+                {
+                    if (!_placeholders.TryDraw(image, rect, alpha)) DrawImage(image, rect, alpha);
+                }
                 else if (c is UIText text) DrawText(text, rect, alpha);
             }
+            DrawSelection(components, rect, alpha);
         }
 
         if (t.ChildCount == 0) return;
@@ -89,11 +99,37 @@ sealed unsafe class UIPainter
         return ignoreParents ? own : parentAlpha * own;
     }
 
+    // ---- widget states --------------------------------------------------------------------------
+
+    /// <summary>The tint of a live selectable on the graphic's object that targets it (or targets nothing); white otherwise.</summary>
+    static Color StateTint(UIGraphic graphic)
+    {
+        var components = graphic.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Selectable s && s.IsActiveAndEnabled && (s.TargetGraphic is null || ReferenceEquals(s.TargetGraphic, graphic)))
+                return s.StateTint;
+        }
+        return Color.White;
+    }
+
+    /// <summary>An outline round the selected widget, so the selection shows whatever its tints are.</summary>
+    static void DrawSelection(IReadOnlyList<Component> components, Rect rect, float alpha)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Selectable s || !s.IsActiveAndEnabled || !s.IsSelected || !s.IsInteractable()) continue;
+            var colour = SelectionColor.WithAlphaByte(alpha);
+            Raylib.DrawRectangleLinesEx(ToRectangle(rect), 2f, colour);
+            return;
+        }
+    }
+
     // ---- images --------------------------------------------------------------------------------
 
     void DrawImage(UIImage image, Rect rect, float alpha)
     {
-        var colour = image.Color;
+        var colour = image.Color * StateTint(image);
         var sprite = image.Sprite;
         bool textured = _textures.TryGet(sprite, out var texture);
         if (EngineObject.Exists(sprite)) colour *= sprite!.Tint;
@@ -193,13 +229,28 @@ sealed unsafe class UIPainter
     void DrawText(UIText text, Rect rect, float alpha)
     {
         if (text.Text.Length == 0) return;
-        var tint = text.Color.ToRaylib(alpha);
+        var tint = (text.Color * StateTint(text)).ToRaylib(alpha);
         if (tint.A == 0) return;
         float size = Math.Max(1, text.FontSize);
         var layout = _texts.Get(text, text.Version, text.Text, size, MathF.Max(rect.Width, 0f));
+        DrawLayout(layout, rect, text.Alignment, size, tint);
+    }
+
+    /// <summary>
+    /// Draws a label that belongs to no widget (placeholder initials): laid out once per key and
+    /// kept while <paramref name="text"/> stays the same string.
+    /// </summary>
+    public void DrawLabel(object key, string text, Rect rect, float size, TextAlignment alignment, RColor tint)
+    {
+        if (text.Length == 0 || tint.A == 0) return;
+        var layout = _texts.Get(key, 0, text, size, MathF.Max(rect.Width, 0f));
+        DrawLayout(layout, rect, alignment, size, tint);
+    }
+
+    void DrawLayout(TextCache.Entry layout, Rect rect, TextAlignment alignment, float size, RColor tint)
+    {
         float lineHeight = layout.LineHeight;
         float blockHeight = (layout.LineCount - 1) * lineHeight + size;
-        var alignment = text.Alignment;
         int row = (int)alignment / 3, column = (int)alignment % 3;
         float y = row switch
         {
@@ -251,5 +302,5 @@ sealed unsafe class UIPainter
         return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
-    static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+    public static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 }

@@ -25,6 +25,12 @@ struct ViewTransform
         ScreenWidth * 0.5f + (p.X - Center.X) * PixelsPerUnit,
         ScreenHeight * 0.5f - (p.Z - Center.Y) * PixelsPerUnit);
 
+    /// <summary>The ground point (height 0) under a screen point: the inverse of <see cref="WorldToScreen"/>.</summary>
+    public readonly Vector3 ScreenToWorld(Vector2 screen) => new(
+        Center.X + (screen.X - ScreenWidth * 0.5f) / PixelsPerUnit,
+        0f,
+        Center.Y - (screen.Y - ScreenHeight * 0.5f) / PixelsPerUnit);
+
     /// <summary>True when a circle of <paramref name="radius"/> world units around <paramref name="p"/> touches the screen.</summary>
     public readonly bool IsVisible(Vector3 p, float radius)
     {

@@ -3,11 +3,18 @@ using Holdout.Engine;
 
 namespace Holdout.Content.Scenes;
 
-/// <summary>Shows the average frame time a few times a second, so the label's text does not churn every frame.</summary>
+/// <summary>
+/// Shows the average frame time a few times a second, so the label's text does not churn every
+/// frame. Texts are kept per tenth of a millisecond, so once the usual values have been shown
+/// the label allocates nothing.
+/// </summary>
 public sealed class ArenaFrameTimeLabel : Component
 {
+    const int CachedTenths = 1000;
+
     public float Interval = 0.25f;
 
+    readonly string?[] _texts = new string?[CachedTenths];
     UIText? _text;
     float _sum;
     int _frames;
@@ -25,8 +32,14 @@ public sealed class ArenaFrameTimeLabel : Component
         _frames++;
         if (_sum < Interval) return;
         float ms = _sum / _frames * 1000f;
-        _text.Text = string.Create(CultureInfo.InvariantCulture, $"Frame {ms:0.0} ms");
         _sum = 0f;
         _frames = 0;
+        int tenths = (int)MathF.Round(ms * 10f);
+        if ((uint)tenths >= CachedTenths)
+        {
+            _text.Text = string.Create(CultureInfo.InvariantCulture, $"Frame {ms:0.0} ms");
+            return;
+        }
+        _text.Text = _texts[tenths] ??= string.Create(CultureInfo.InvariantCulture, $"Frame {tenths / 10f:0.0} ms");
     }
 }

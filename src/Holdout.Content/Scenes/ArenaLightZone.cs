@@ -1,8 +1,10 @@
 using Holdout.Engine;
+using Holdout.Game.Framework.Action;
+using Character = Holdout.Game.Framework.Action.Character;
 
 namespace Holdout.Content.Scenes;
 
-/// <summary>An area of the arena that lights up while the marker stands in it.</summary>
+/// <summary>An area of the arena that lights up while a player character stands in it.</summary>
 public sealed class ArenaLightZone : Component
 {
     public ShapeRenderer? Fill;
@@ -12,23 +14,26 @@ public sealed class ArenaLightZone : Component
     public Color DarkOutline = Color.FromBytes(150, 130, 70);
     public Color LitOutline = Color.FromBytes(255, 226, 120);
 
-    int _markersInside;
+    int _playersInside;
 
-    public bool IsLit => _markersInside > 0;
+    public bool IsLit => _playersInside > 0;
 
     protected override void OnStarted() => Refresh();
 
+    static bool IsPlayer(Collider other) =>
+        other.GetComponentUpwards<Character>() is { CharacterType: CharacterTypes.Player };
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GetComponent<ArenaMarkerMover>() is null) return;
-        if (_markersInside++ == 0) Log.Info("Light zone lit");
+        if (!IsPlayer(other)) return;
+        if (_playersInside++ == 0) Log.Info("Light zone lit");
         Refresh();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GetComponent<ArenaMarkerMover>() is null || _markersInside == 0) return;
-        if (--_markersInside == 0) Log.Info("Light zone dark");
+        if (!IsPlayer(other) || _playersInside == 0) return;
+        if (--_playersInside == 0) Log.Info("Light zone dark");
         Refresh();
     }
 

@@ -28,6 +28,7 @@ public abstract class Component : EngineObject
     internal bool IsLive { get; private set; }
     internal bool IsStarted { get; set; }
     internal bool IsQueuedForStart { get; set; }
+    internal bool IsBeingDestroyed { get; set; }
 
     public override string Name
     {

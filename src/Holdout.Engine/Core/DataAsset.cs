@@ -30,7 +30,21 @@ public abstract class DataAsset : EngineObject
     public void DestroyAsset()
     {
         if (IsDestroyed) return;
-        OnDisabled();
+        RunEnableHook(enabled: false);
         IsDestroyed = true;
+    }
+
+    /// <summary>Calls OnEnabled or OnDisabled, logging what it throws like any other hook.</summary>
+    internal void RunEnableHook(bool enabled)
+    {
+        try
+        {
+            if (enabled) OnEnabled();
+            else OnDisabled();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, this);
+        }
     }
 }

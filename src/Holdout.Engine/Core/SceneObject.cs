@@ -165,11 +165,14 @@ public sealed class SceneObject : EngineObject
                 if (c.IsCreated || c.IsDestroyed) continue;
                 c.IsCreated = true;
                 World.Invoke(c, Hook.Created);
+                i = ComponentResumeIndex(i, c);
             }
             for (int i = 0; i < _components.Count; i++)
             {
                 if (!_activeInTree) return;
-                _components[i].RefreshLive();
+                var c = _components[i];
+                c.RefreshLive();
+                i = ComponentResumeIndex(i, c);
             }
         }
         else
@@ -180,13 +183,35 @@ public sealed class SceneObject : EngineObject
                 var c = _components[i];
                 c.EndAllRoutines();
                 c.RefreshLive();
+                i = ComponentResumeIndex(i, c);
             }
         }
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             if (_activeInTree != active) return;
-            Transform.GetChild(i).SceneObject.RefreshHierarchy();
+            var child = Transform.GetChild(i);
+            child.SceneObject.RefreshHierarchy();
+            i = ChildResumeIndex(i, child);
         }
+    }
+
+    // A hook may destroy or move the entry a loop just visited (an object that destroys itself in
+    // its creation hook, a component that removes itself). The loop then goes on from the entry's
+    // new place, or from the same index when it is gone, so no sibling is skipped; visiting an
+    // entry twice is harmless because every step checks the current state.
+
+    internal int ComponentResumeIndex(int i, Component visited)
+    {
+        if (i < _components.Count && ReferenceEquals(_components[i], visited)) return i;
+        int now = _components.IndexOf(visited);
+        return now >= 0 && now < i ? now : i - 1;
+    }
+
+    int ChildResumeIndex(int i, Transform visited)
+    {
+        if (i < Transform.ChildCount && ReferenceEquals(Transform.GetChild(i), visited)) return i;
+        int now = visited.Parent == Transform ? visited.GetSiblingIndex() : -1;
+        return now >= 0 && now < i ? now : i - 1;
     }
 
     // ---- destruction -------------------------------------------------------------------------
@@ -218,6 +243,7 @@ public sealed class SceneObject : EngineObject
             var c = _components[i];
             c.EndAllRoutines();
             if (c.IsCreated && !c.IsDestroyed) World.Invoke(c, Hook.Destroyed);
+            i = ComponentResumeIndex(i, c);
         }
         for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RunDestroyedHooks();
     }
@@ -236,7 +262,10 @@ public sealed class SceneObject : EngineObject
     /// <summary>Removes one component at once: disable, destroyed hook, gone.</summary>
     internal void DestroyComponentNow(Component component)
     {
-        if (component.IsDestroyed || component.SceneObject != this) return;
+        // Asked again from one of its own end hooks, or while the whole object goes: the removal
+        // under way finishes the job, so each hook still runs once (and never recurses).
+        if (component.IsDestroyed || component.IsBeingDestroyed || _destroying || component.SceneObject != this) return;
+        component.IsBeingDestroyed = true;
         component.EndAllRoutines();
         component.Enabled = false;
         if (component.IsCreated) World.Invoke(component, Hook.Destroyed);

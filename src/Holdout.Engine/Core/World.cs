@@ -250,14 +250,14 @@ public sealed class World
 
     // ---- destruction -------------------------------------------------------------------------
 
-    /// <summary>Destroys a scene object, component or data asset at the end of the frame.</summary>
+    /// <summary>Destroys a scene object, component, data asset or other engine object at the end of the frame.</summary>
     public void Destroy(EngineObject? obj)
     {
         if (obj is null || obj.IsDestroyed || _destroyQueue.Contains(obj)) return;
         _destroyQueue.Add(obj);
     }
 
-    /// <summary>Destroys a scene object (with its children), component or data asset at once.</summary>
+    /// <summary>Destroys a scene object (with its children), component, data asset or other engine object (a sprite, a material) at once.</summary>
     public static void DestroyNow(EngineObject? obj)
     {
         switch (obj)
@@ -265,6 +265,8 @@ public sealed class World
             case SceneObject o: o.DestroyNow(); break;
             case Component c when !c.IsDestroyed: c.SceneObject.DestroyComponentNow(c); break;
             case DataAsset a: a.DestroyAsset(); break;
+            case Component: break;
+            case not null: obj.IsDestroyed = true; break;
         }
     }
 
@@ -304,8 +306,18 @@ public sealed class World
         SceneName = name;
         try { builder(this); }
         catch (Exception e) { Holdout.Engine.Log.Exception(e, $"scene {name}"); }
-        SceneLoaded?.Invoke(name);
+        RaiseSceneLoaded(name);
         return true;
+    }
+
+    void RaiseSceneLoaded(string name)
+    {
+        if (SceneLoaded is null) return;
+        foreach (var listener in SceneLoaded.GetInvocationList())
+        {
+            try { ((Action<string>)listener)(name); }
+            catch (Exception e) { Holdout.Engine.Log.Exception(e, "scene loaded listener"); }
+        }
     }
 
     /// <summary>Marks the root of <paramref name="obj"/> as surviving scene loads.</summary>

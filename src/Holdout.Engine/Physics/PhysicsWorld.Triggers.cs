@@ -173,6 +173,7 @@ public sealed partial class PhysicsWorld
             {
                 Log.Exception(ex, c);
             }
+            i = obj.ComponentResumeIndex(i, c);
         }
     }
 

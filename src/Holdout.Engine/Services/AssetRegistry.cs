@@ -14,15 +14,15 @@ public sealed class AssetRegistry
 
     public void Register(string path, object asset)
     {
-        if (_assets.TryGetValue(path, out var old) && old is DataAsset oldAsset && !ReferenceEquals(old, asset)) oldAsset.OnDisabled();
+        if (_assets.TryGetValue(path, out var old) && old is DataAsset oldAsset && !ReferenceEquals(old, asset)) oldAsset.RunEnableHook(enabled: false);
         _assets[path] = asset;
-        if (asset is DataAsset a) a.OnEnabled();
+        if (asset is DataAsset a) a.RunEnableHook(enabled: true);
     }
 
     public bool Unregister(string path)
     {
         if (!_assets.Remove(path, out var old)) return false;
-        if (old is DataAsset a) a.OnDisabled();
+        if (old is DataAsset a) a.RunEnableHook(enabled: false);
         return true;
     }
 
@@ -35,7 +35,7 @@ public sealed class AssetRegistry
 
     /// <summary>Every asset of type T whose path starts with <paramref name="prefix"/>, in path order.</summary>
     public List<T> LoadAll<T>(string prefix) where T : class =>
-        _assets.Where(kv => kv.Key.StartsWith(prefix, StringComparison.Ordinal) && kv.Value is T)
+        _assets.Where(kv => kv.Key.StartsWith(prefix, StringComparison.Ordinal) && kv.Value is T && kv.Value is not EngineObject { IsDestroyed: true })
             .OrderBy(kv => kv.Key, StringComparer.Ordinal)
             .Select(kv => (T)kv.Value)
             .ToList();

@@ -12,6 +12,7 @@ namespace Holdout.Game.Quests;
 public class SimpleQuestRules : QuestRules,
     EventListener<CharacterEvent>,
     EventListener<GameFlowEvent>,
+    EventListener<PickableItemEvent>,
     EventListener<MovementStateChangeEvent>,
     EventListener<ConditionStateChangeEvent>,
     EventListener<CheckpointEvent>,
@@ -32,6 +33,7 @@ public class SimpleQuestRules : QuestRules,
         EventBus.AddListener<GameFlowEvent>(this);
         EventBus.AddListener<MovementStateChangeEvent>(this);
         EventBus.AddListener<ConditionStateChangeEvent>(this);
+        EventBus.AddListener<PickableItemEvent>(this);
         EventBus.AddListener<CheckpointEvent>(this);
         EventBus.AddListener<InventoryEvent>(this);
     }
@@ -43,6 +45,7 @@ public class SimpleQuestRules : QuestRules,
         EventBus.RemoveListener<GameFlowEvent>(this);
         EventBus.RemoveListener<MovementStateChangeEvent>(this);
         EventBus.RemoveListener<ConditionStateChangeEvent>(this);
+        EventBus.RemoveListener<PickableItemEvent>(this);
         EventBus.RemoveListener<CheckpointEvent>(this);
         EventBus.RemoveListener<InventoryEvent>(this);
     }
@@ -65,6 +68,9 @@ public class SimpleQuestRules : QuestRules,
     {
         if (e.EventType == GameFlowEventType.PlayerDeath) QuestManager.UnlockQuest(DeathQuestID);
     }
+
+    // No rule yet for these; the hooks let a derived rules component add one.
+    public virtual void OnEvent(PickableItemEvent e) { }
 
     public virtual void OnEvent(MovementStateChangeEvent e) { }
 

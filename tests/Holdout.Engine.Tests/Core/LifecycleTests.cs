@@ -68,6 +68,94 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Activation_inside_a_hook_has_run_the_activated_objects_hooks_before_SetActive_returns()
+    {
+        using var tw = new TestWorld();
+        var journal = new List<string>();
+        var panel = new SceneObject("Panel");
+        panel.SetActive(false);
+        var page = new SceneObject("Page", panel.Transform);
+        page.SetActive(false);
+        var p = panel.AddRecorder(journal, "panel");
+        page.AddRecorder(journal, "page");
+        p.OnEnabledAction = _ =>
+        {
+            page.SetActive(true);
+            journal.Add(page.IsActiveInTree ? "page live on return" : "page not live on return");
+        };
+
+        panel.SetActive(true);
+
+        Assert.Equal(["panel.created", "panel.enabled", "page.created", "page.enabled", "page live on return"], journal);
+    }
+
+    public sealed class DestroysItsObjectWhenCreated : Component
+    {
+        protected override void OnCreated() => SceneObject.DestroyNow();
+    }
+
+    public sealed class RemovesItselfWhenCreated : Component
+    {
+        protected override void OnCreated() => World.DestroyNow(this);
+    }
+
+    public sealed class DestroysItsObjectWhenDisabled : Component
+    {
+        protected override void OnDisabled() => SceneObject.DestroyNow();
+    }
+
+    public enum SelfRemoval { ChildDestroyedOnCreate, ComponentRemovedOnCreate, ChildDestroyedOnDisable }
+
+    /// <summary>
+    /// A hook that removes its own object or component while its tree is switched (a duplicate
+    /// singleton, a second event system) must not make the walk skip the next sibling.
+    /// </summary>
+    [Theory]
+    [InlineData(SelfRemoval.ChildDestroyedOnCreate)]
+    [InlineData(SelfRemoval.ComponentRemovedOnCreate)]
+    [InlineData(SelfRemoval.ChildDestroyedOnDisable)]
+    public void A_hook_that_removes_itself_does_not_make_its_next_sibling_miss_the_change(SelfRemoval how)
+    {
+        using var tw = new TestWorld();
+        var journal = new List<string>();
+        var root = new SceneObject("Root");
+        root.SetActive(how == SelfRemoval.ChildDestroyedOnDisable); // switched the other way below
+        SceneObject holder = root;
+        switch (how)
+        {
+            case SelfRemoval.ChildDestroyedOnCreate:
+                new SceneObject("Duplicate", root.Transform).AddComponent<DestroysItsObjectWhenCreated>();
+                holder = new SceneObject("Next", root.Transform);
+                break;
+            case SelfRemoval.ComponentRemovedOnCreate:
+                root.AddComponent<RemovesItselfWhenCreated>();
+                break;
+            case SelfRemoval.ChildDestroyedOnDisable:
+                new SceneObject("Leaving", root.Transform).AddComponent<DestroysItsObjectWhenDisabled>();
+                holder = new SceneObject("Next", root.Transform);
+                break;
+        }
+        holder.AddRecorder(journal, "next");
+        journal.Clear();
+
+        root.SetActive(how != SelfRemoval.ChildDestroyedOnDisable);
+        tw.Step();
+
+        if (how == SelfRemoval.ChildDestroyedOnDisable)
+        {
+            Assert.False(holder.IsActiveInTree);
+            Assert.Equal(["next.disabled"], journal);
+        }
+        else
+        {
+            Assert.True(holder.IsActiveInTree);
+            Assert.Equal(["next.created", "next.enabled", "next.started", "next.frame"], journal);
+        }
+        if (how == SelfRemoval.ComponentRemovedOnCreate) Assert.Single(root.Components);
+        else Assert.Equal(1, root.Transform.ChildCount);
+    }
+
+    [Fact]
     public void An_object_destroyed_in_its_creation_hook_never_starts_its_other_components()
     {
         using var tw = new TestWorld();
@@ -107,6 +195,55 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Sprites_and_materials_destroyed_through_the_world_read_as_absent()
+    {
+        using var tw = new TestWorld();
+        var now = new Sprite("Icon", 8, 8);
+        var later = new Material("Skin");
+        World.DestroyNow(now);
+        tw.World.Destroy(later);
+        Assert.False(EngineObject.Exists(now));
+        Assert.True(EngineObject.Exists(later));
+        tw.Step();
+        Assert.False(EngineObject.Exists(later));
+    }
+
+    public sealed class RemovesItselfInItsEndHooks : Component
+    {
+        public bool InDisabled, InDestroyed;
+        public int Disables, Destroys;
+        protected override void OnDisabled()
+        {
+            Disables++;
+            if (InDisabled) World.DestroyNow(this);
+        }
+        protected override void OnDestroyed()
+        {
+            Destroys++;
+            if (InDestroyed) World.DestroyNow(this);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void A_component_that_removes_itself_in_its_end_hooks_gets_each_hook_once(bool inDisabled, bool inDestroyed, bool destroyTheObject)
+    {
+        using var tw = new TestWorld();
+        var obj = new SceneObject("O");
+        var c = obj.AddComponent<RemovesItselfInItsEndHooks>();
+        c.InDisabled = inDisabled;
+        c.InDestroyed = inDestroyed;
+        if (destroyTheObject) obj.DestroyNow();
+        else World.DestroyNow(c);
+        Assert.Equal((1, 1), (c.Disables, c.Destroys));
+        Assert.False(EngineObject.Exists(c));
+        Assert.Null(obj.GetComponent<RemovesItselfInItsEndHooks>());
+    }
+
+    [Fact]
     public void Destroying_a_parent_destroys_children_and_runs_their_hooks()
     {
         using var tw = new TestWorld();
@@ -133,6 +270,42 @@ public class LifecycleTests
         tw.RunFrames(2);
         Assert.Equal(2, journal.Count(l => l == "good.frame"));
         Assert.Equal(2, tw.Lines(LogLevel.Error).Count(l => l.Message.Contains("boom")));
+    }
+
+    public sealed class ThrowsInEveryHook : Component
+    {
+        static void Boom(string hook) => throw new InvalidOperationException($"{hook} failed");
+        protected override void OnCreated() => Boom("created");
+        protected override void OnEnabled() => Boom("enabled");
+        protected override void OnStarted() => Boom("started");
+        protected override void OnFrame() => Boom("frame");
+        protected override void OnLateFrame() => Boom("late");
+        protected override void OnDisabled() => Boom("disabled");
+        protected override void OnDestroyed() => Boom("destroyed");
+    }
+
+    [Fact]
+    public void A_component_that_throws_in_every_hook_leaves_the_next_component_its_whole_lifecycle()
+    {
+        using var tw = new TestWorld();
+        var journal = new List<string>();
+        var obj = new SceneObject("O");
+        obj.SetActive(false);
+        obj.AddComponent<ThrowsInEveryHook>();
+        var r = obj.AddComponent<Recorder>();
+        r.Journal = journal;
+        r.Tag = "r";
+        obj.SetActive(true);
+        tw.Step();
+        obj.DestroyNow();
+
+        Assert.Equal(["r.created", "r.enabled", "r.started", "r.frame", "r.disabled", "r.destroyed"], journal);
+        var errors = tw.Lines(LogLevel.Error).Select(l => l.Message).ToList();
+        foreach (var hook in new[] { "created", "enabled", "started", "frame", "late", "disabled", "destroyed" })
+            Assert.Single(errors, m => m.Contains($"{hook} failed"));
+        // Logged with the stack, so the failing hook can be found.
+        Assert.All(errors, m => Assert.Contains(nameof(ThrowsInEveryHook), m));
+        Assert.All(errors, m => Assert.Contains("Boom", m));
     }
 
     [Fact]

@@ -66,6 +66,23 @@ public class ServiceTests
         Assert.True(tw.HasLine(LogLevel.Error, "preferences"));
     }
 
+    [Fact]
+    public void Setting_aside_twice_keeps_both_unreadable_files()
+    {
+        using var tw = new TestWorld();
+        var path = Path.Combine(tw.DataDirectory, "save.inventory");
+        File.WriteAllText(path, "first");
+        AtomicFile.SetAside(path);
+        File.WriteAllText(path, "second");
+        AtomicFile.SetAside(path);
+        Assert.False(File.Exists(path));
+        Assert.Equal("first", File.ReadAllText(path + ".corrupt"));
+        Assert.Equal("second", File.ReadAllText(path + ".corrupt.1"));
+        AtomicFile.WriteAllText(path, "fresh");
+        Assert.Equal("fresh", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
     [Theory]
     [InlineData("Quests", "QuestsList.Quests", true)]
     [InlineData("", "Main_Player1.inventory", true)]
@@ -101,5 +118,34 @@ public class ServiceTests
         Assert.NotEqual(item.InstanceId, copy.InstanceId);
         item.DestroyAsset();
         Assert.Null(Assets.Load<Item>("Items/Coin"));
+    }
+
+    public sealed class Fragile : DataAsset
+    {
+        public int Enables;
+        protected override void OnEnabled()
+        {
+            Enables++;
+            throw new InvalidOperationException("enable failed");
+        }
+        protected override void OnDisabled() => throw new InvalidOperationException("disable failed");
+    }
+
+    [Fact]
+    public void A_data_asset_hook_that_throws_is_logged_and_the_asset_is_still_registered_and_destroyed()
+    {
+        using var tw = new TestWorld();
+        var fragile = new Fragile();
+        tw.World.Assets.Register("Data/Fragile", fragile);
+        Assert.Equal(1, fragile.Enables);
+        Assert.Same(fragile, Assets.Load<Fragile>("Data/Fragile"));
+        Assert.Single(tw.World.Assets.LoadAll<Fragile>("Data/"));
+
+        fragile.DestroyAsset();
+        Assert.False(EngineObject.Exists(fragile));
+        Assert.Null(Assets.Load<Fragile>("Data/Fragile"));
+        Assert.Empty(tw.World.Assets.LoadAll<Fragile>("Data/")); // destroyed reads as absent here too
+        Assert.True(tw.HasLine(LogLevel.Error, "enable failed"));
+        Assert.True(tw.HasLine(LogLevel.Error, "disable failed"));
     }
 }

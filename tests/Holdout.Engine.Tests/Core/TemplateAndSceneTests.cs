@@ -100,6 +100,21 @@ public class TemplateAndSceneTests
     }
 
     [Fact]
+    public void A_scene_loaded_listener_that_throws_is_logged_and_the_others_still_hear()
+    {
+        using var tw = new TestWorld();
+        tw.World.RegisterScene("One", _ => new SceneObject("InOne"));
+        var heard = new List<string>();
+        tw.World.SceneLoaded += _ => throw new InvalidOperationException("listener failed");
+        tw.World.SceneLoaded += heard.Add;
+        tw.World.LoadScene("One");
+        tw.Step();
+        Assert.Equal(["One"], heard);
+        Assert.True(tw.HasLine(LogLevel.Error, "listener failed"));
+        tw.Step(); // the frame loop goes on
+    }
+
+    [Fact]
     public void World_and_local_positions_follow_the_parent()
     {
         using var tw = new TestWorld();

@@ -197,6 +197,31 @@ public class TriggerTests
         Assert.True(tw.HasLine(LogLevel.Error, "boom"));
     }
 
+    sealed class OneShotPickup : Component
+    {
+        public int Enters;
+        protected override void OnTriggerEnter(Collider other)
+        {
+            Enters++;
+            World.DestroyNow(this);
+        }
+    }
+
+    [Fact]
+    public void A_handler_that_removes_its_own_component_does_not_hide_the_event_from_the_next_one()
+    {
+        using var tw = new TestWorld();
+        var s = new ZoneScene();
+        var pickup = s.Zone.SceneObject.AddComponent<OneShotPickup>();
+        var after = s.Zone.SceneObject.AddComponent<TriggerProbe>();
+        s.WalkIn();
+        tw.Step();
+        s.WalkOut();
+        tw.Step();
+        Assert.Equal(1, pickup.Enters);
+        Assert.Equal(["zone+walker", "zone-walker"], after.Journal); // never an exit without its enter
+    }
+
     /// <summary>
     /// Handlers that move, switch off, deactivate, destroy and bring back objects while events run:
     /// every pair is heard as enter, exit, enter, ... and never with an exit first.

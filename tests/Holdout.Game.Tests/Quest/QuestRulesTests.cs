@@ -181,6 +181,35 @@ public class QuestRulesTests
         Assert.Equal(2, QuestManager.FindQuest("MoneyMoneyMoney")!.ProgressCurrent);
     }
 
+    /// <summary>Counts what reaches the three hooks that have no rule of their own.</summary>
+    sealed class HookedRules : SimpleQuestRules
+    {
+        public readonly List<string> Heard = new();
+
+        public override void OnEvent(PickableItemEvent e) => Heard.Add("Pickable " + e.PickedItem.SceneObject.Name);
+
+        public override void OnEvent(MovementStateChangeEvent e) => Heard.Add("Movement " + e.NewState);
+
+        public override void OnEvent(ConditionStateChangeEvent e) => Heard.Add("Condition " + e.NewState);
+    }
+
+    [Fact]
+    public void A_derived_rules_component_hears_pickups_movement_and_conditions_while_enabled()
+    {
+        using var tw = new TestWorld();
+        var rules = PlaceRules<HookedRules>(RulesList());
+        var pickup = new SceneObject("Coin").AddComponent<PickableItem>();
+        var player = MakeCharacter(CharacterTypes.Player);
+
+        PickableItemEvent.Trigger(pickup, player.SceneObject);
+        MovementStateChangeEvent.Trigger(player.SceneObject, MovementStates.Running, MovementStates.Idle);
+        ConditionStateChangeEvent.Trigger(player.SceneObject, CharacterConditions.Dead, CharacterConditions.Normal);
+        rules.Enabled = false;
+        PickableItemEvent.Trigger(pickup, player.SceneObject);
+
+        Assert.Equal(["Pickable Coin", "Movement Running", "Condition Dead"], rules.Heard);
+    }
+
     [Fact]
     public void Rules_without_a_list_do_nothing_and_the_base_rules_only_save()
     {

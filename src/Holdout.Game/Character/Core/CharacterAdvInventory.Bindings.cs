@@ -1,4 +1,3 @@
-using Holdout.Game.Framework.Action;
 
 namespace Holdout.Game.Characters;
 

@@ -5,7 +5,6 @@ using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.Items;
-using Holdout.Game.Manager;
 
 namespace Holdout.Game.Characters;
 

@@ -70,4 +70,16 @@ public static class LocalizationManager
     /// </summary>
     public static string? GetTermTranslation(string? term) =>
         TryGetTranslation(term, out var text) ? text : null;
+
+    /// <summary>
+    /// The lookup with the display options callers pass: right-to-left correction (with its line
+    /// length and whether numbers are left alone), parameter substitution (with the object whose
+    /// components supply the parameters, and whether parameters may be translated too) and a
+    /// language to use instead of the current one. Only English texts without parameters are
+    /// authored, so none of them changes the text: the answer is <see cref="GetTermTranslation(string?)"/>'s.
+    /// </summary>
+    public static string? GetTermTranslation(string? term, bool fixRightToLeft, int maxLineLengthForRightToLeft = 0,
+        bool ignoreNumbersInRightToLeft = true, bool applyParameters = false, SceneObject? localParametersRoot = null,
+        string? overrideLanguage = null, bool allowLocalizedParameters = true) =>
+        GetTermTranslation(term);
 }

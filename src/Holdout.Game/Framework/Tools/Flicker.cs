@@ -30,4 +30,35 @@ public static class Flicker
         }
         renderer.Color = initialColor;
     }
+
+    /// <summary>
+    /// The same blink for a renderer of any kind: the colour written is the renderer's property-block
+    /// override named <paramref name="propertyName"/> (by default "_Color", the main colour every
+    /// renderer's tint reads), so other overrides on the renderer are kept.
+    /// </summary>
+    public static IEnumerator Routine(Renderer? renderer, Color initialColor, Color flickerColor, float period, float duration,
+        string propertyName = Material.MainColorName)
+    {
+        if (!EngineObject.Exists(renderer)) yield break;
+        var clock = renderer!.World.Clock;
+        double end = clock.TimeExact + duration;
+        var wait = Wait.Seconds(period);
+        var block = new MaterialPropertyBlock();
+        bool flickering = false;
+        while (clock.TimeExact + 1e-5 < end)
+        {
+            flickering = !flickering;
+            Write(renderer, block, propertyName, flickering ? flickerColor : initialColor);
+            yield return wait;
+            if (!EngineObject.Exists(renderer)) yield break;
+        }
+        Write(renderer, block, propertyName, initialColor);
+    }
+
+    static void Write(Renderer renderer, MaterialPropertyBlock block, string propertyName, Color color)
+    {
+        renderer.ReadPropertyBlock(block);
+        block.SetColor(propertyName, color);
+        renderer.WritePropertyBlock(block);
+    }
 }

@@ -35,8 +35,9 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
                 return placed;
             }
             var obj = new SceneObject(typeof(T).Name + "_AutoCreated");
-            obj.AddComponent(typeof(T));
-            return Registered ?? throw new InvalidOperationException($"{typeof(T).Name} could not be created");
+            var created = (T)obj.AddComponent(typeof(T));
+            // A type that replaces the creation step does not register; its new instance is the answer all the same.
+            return Registered ?? created;
         }
     }
 

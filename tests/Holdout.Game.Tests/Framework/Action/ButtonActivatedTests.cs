@@ -67,6 +67,26 @@ public class ButtonActivatedTests
     }
 
     [Fact]
+    public void An_automatic_zone_activates_after_the_ability_learnt_of_it_and_before_the_prompt()
+    {
+        using var tw = new TestWorld();
+        var f = new Fixture(tw);
+        f.Zone.AutoActivation = true;
+        f.Zone.OnActivation.AddPersistent(() => f.Zone.Steps.Add($"on-activation auto={f.Activation.InButtonAutoActivatedZone}"));
+
+        f.Zone.TriggerEnter(f.Player.SceneObject);
+
+        Assert.Equal(new[]
+        {
+            "enter-feedback inside=1 inZone=False zone=none",
+            "auto-activate",
+            "on-activation auto=True",
+            "show-prompt inZone=True zone=this",
+        }, f.Zone.Steps);
+        Assert.True(f.Zone.Staying);
+    }
+
+    [Fact]
     public void Activation_raises_the_character_event_then_runs_OnActivation_and_stays_until_the_exit()
     {
         using var tw = new TestWorld();

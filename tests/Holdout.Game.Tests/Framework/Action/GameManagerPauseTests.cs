@@ -53,6 +53,9 @@ public class GameManagerPauseTests
         // the pause panel opens inventories: it must still close
         { "panel inventories then close", new[] { "pause", "opens", "pause", "closes" }, Running },
         { "menu over a closed inventory", new[] { "opens", "closes", "pause" }, MenuPause },
+        // an open inventory, then the menu pause (ignored), then the inventory closes
+        { "inventory then pause then close", new[] { "opens", "pause", "closes" }, Running },
+        { "after that the menu works again", new[] { "opens", "pause", "closes", "pause" }, MenuPause },
     };
 
     [Theory]

@@ -83,6 +83,38 @@ public class InventoryPersistenceTests
         Assert.Equal(2, log.Count(InventoryEventType.InventoryLoaded));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Version\": 1, \"RecordType\": \"SerializedInventory\", \"Record\": {\"ContentType\": [\"Apple\"")]
+    [InlineData("\u0000\u0001 garbage")]
+    public void A_garbage_or_truncated_save_is_set_aside_with_one_error_and_the_content_stays(string fileText)
+    {
+        using var tw = new TestWorld();
+        var apple = Define("Apple");
+        var main = MakeInventory("MainInventory", 2);
+        main.Persistent = true;
+        main.AddItem(apple, 1);
+        GameEvent.Trigger(GameEvent.Save);
+        var path = Path.Combine(tw.DataDirectory, "Saves", "Inventories", "MainInventory_Player1.inventory");
+        File.WriteAllText(path, fileText);
+        var log = new InventoryEventLog();
+
+        GameEvent.Trigger(GameEvent.Load);
+
+        Assert.Equal("Apple x1, -", Describe(main));
+        Assert.Equal(1, log.Count(InventoryEventType.InventoryLoaded));
+        var error = Assert.Single(tw.Lines(LogLevel.Error));
+        Assert.Contains("MainInventory_Player1.inventory", error.Message);
+        Assert.False(File.Exists(path));
+        Assert.True(File.Exists(path + ".corrupt"));
+
+        GameEvent.Trigger(GameEvent.Save); // the next save writes a sound file again
+        main.Content = new InventoryItem?[2];
+        GameEvent.Trigger(GameEvent.Load);
+        Assert.Equal("Apple x1, -", Describe(main));
+        Assert.Single(tw.Lines(LogLevel.Error));
+    }
+
     [Fact]
     public void Only_enabled_persistent_inventories_save()
     {

@@ -56,6 +56,30 @@ public class PlacementAndFeedbackTests
     }
 
     [Fact]
+    public void The_flicker_on_any_renderer_blinks_its_colour_override_and_keeps_the_others()
+    {
+        using var tw = new TestWorld();
+        var grenade = new SceneObject("Grenade");
+        Renderer renderer = grenade.AddComponent<SpriteRenderer>();
+        var kept = new MaterialPropertyBlock();
+        kept.SetColor("_EmissionColor", Color.Red);
+        renderer.WritePropertyBlock(kept);
+        var initial = ColorPalette.ForestGreen;
+        var flash = ColorPalette.White;
+        renderer.BeginRoutine(Flicker.Routine(renderer, initial, flash, period: 0.05f, duration: 0.2f));
+
+        var colours = new List<Color> { renderer.GetEffectiveColor("_Color") };
+        for (int i = 0; i < 20; i++)
+        {
+            tw.Step(0.025f);
+            if (colours[^1] != renderer.GetEffectiveColor("_Color")) colours.Add(renderer.GetEffectiveColor("_Color"));
+        }
+        Assert.Equal([flash, initial, flash, initial], colours);
+        Assert.Equal(initial, renderer.Tint);
+        Assert.Equal(Color.Red, renderer.GetEffectiveColor("_EmissionColor"));
+    }
+
+    [Fact]
     public void The_progress_bar_shows_the_fraction_on_its_image()
     {
         using var tw = new TestWorld();

@@ -123,6 +123,7 @@ public class SaveLoadManagerTests
     [InlineData("file.inventory", "/tmp")]
     [InlineData("..", "")]
     [InlineData("", "Inventories")]
+    [InlineData("file.inventory", "Invent\0ories")] // a character no path may hold
     public void Names_that_would_leave_the_save_folder_are_refused_with_an_error(string fileName, string folder)
     {
         using var tw = new TestWorld();

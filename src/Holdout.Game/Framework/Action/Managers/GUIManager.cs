@@ -72,4 +72,13 @@ public partial class GUIManager : Singleton<GUIManager>, EventListener<GameFlowE
 
     /// <summary>Interact button: activates the zone the player stands in, at once.</summary>
     public virtual void Interact() => Player?.FindAbility<CharacterButtonActivation>()?.ButtonActivation();
+
+    /// <summary>A held interact control; the activation itself comes from <see cref="Interact"/>, so nothing here.</summary>
+    public virtual void InteractContinuous() { }
+
+    /// <summary>The player cannot jump: nothing.</summary>
+    public virtual void Jump() { }
+
+    /// <summary>The player cannot crouch: nothing.</summary>
+    public virtual void Crouch() { }
 }

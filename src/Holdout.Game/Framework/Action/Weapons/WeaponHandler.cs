@@ -32,6 +32,7 @@ public class WeaponHandler : CharacterAbility
     public float AimShootDeadZone = 0.2f;
 
     bool _fireStartedByAim;
+    bool _fireStartedByButton;
 
     /// <summary>The weapon in hand, or none.</summary>
     public Weapon? CurrentWeapon { get; protected set; }
@@ -155,9 +156,15 @@ public class WeaponHandler : CharacterAbility
         WeaponAimComponent?.UpdateAim();
 
         var shoot = _inputManager.ShootButton;
-        if (shoot.IsDown) ShootStart();
+        if (shoot.IsDown)
+        {
+            ShootStart();
+            _fireStartedByButton = true;
+        }
         else if (shoot.IsPressed && weapon.TriggerMode == TriggerModes.Auto && !weapon.IsInUse) ShootStart();
-        if (shoot.IsUp) ShootStop();
+        // A release whose frame was missed (the pipeline is not driven while paused) still stops the fire.
+        if (shoot.IsUp || (_fireStartedByButton && !shoot.IsHeld)) ShootStop();
+        if (!shoot.IsHeld) _fireStartedByButton = false;
 
         if (ShootWhenAiming)
         {

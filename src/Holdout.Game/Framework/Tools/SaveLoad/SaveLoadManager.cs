@@ -38,8 +38,11 @@ public static class SaveLoadManager
     public static string SaveRoot => Path.Combine(World.Current.DataDirectory, SaveFolderName);
 
     /// <summary>The full path of a save, or none when the names would leave the save root. Logs nothing.</summary>
-    public static string? GetFilePath(string fileName, string folder) =>
-        DataPaths.ResolveInside(SaveRoot, folder ?? "", fileName ?? "");
+    public static string? GetFilePath(string fileName, string folder)
+    {
+        try { return DataPaths.ResolveInside(SaveRoot, folder ?? "", fileName ?? ""); }
+        catch (ArgumentException) { return null; } // a character no path may hold (a NUL in the folder)
+    }
 
     /// <summary>Lets values of <paramref name="type"/> in <c>object</c>-typed fields load back as that type.</summary>
     public static void RegisterObjectKind(Type type, string kind) => SaveObjectKinds.Register(type, kind);

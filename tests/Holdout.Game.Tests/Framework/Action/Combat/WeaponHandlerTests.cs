@@ -83,6 +83,33 @@ public class WeaponHandlerTests
     }
 
     [Fact]
+    public void A_shoot_button_released_during_a_pause_stops_the_fire_on_resume()
+    {
+        using var tw = new TestWorld();
+        CombatScene.AddInput();
+        var player = CombatScene.AddPlayer();
+        var handler = CombatScene.Arm(player, AutoGun());
+        var gun = (CountingGun)handler.CurrentWeapon!;
+        tw.Step();
+
+        tw.Input.SetButton(ButtonNames.Shoot, true);
+        tw.RunSeconds(0.3f);
+        Assert.True(gun.Shots > 0);
+
+        // The handler is not driven while paused, so it never sees the frame of the release.
+        GameManager.Instance.Pause();
+        tw.Input.SetButton(ButtonNames.Shoot, false);
+        tw.RunFrames(5);
+        GameManager.Instance.UnPause();
+
+        tw.RunSeconds(0.3f);
+        int shots = gun.Shots;
+        tw.RunSeconds(0.5f);
+        Assert.Equal(shots, gun.Shots);
+        Assert.Equal(WeaponStates.WeaponIdle, gun.WeaponState.CurrentState);
+    }
+
+    [Fact]
     public void The_aim_stick_aims_outside_its_dead_zone_and_returning_inside_stops_the_fire_it_started()
     {
         using var tw = new TestWorld();

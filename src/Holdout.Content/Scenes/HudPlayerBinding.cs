@@ -1,0 +1,53 @@
+using Holdout.Engine;
+using Holdout.Game.Characters;
+using Holdout.Game.Ext;
+using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Tools;
+using Character = Holdout.Game.Framework.Action.Character;
+
+namespace Holdout.Content.Scenes;
+
+/// <summary>
+/// Points the HUD's readouts at the level's player once there is one, and again whenever the
+/// player changes: the health and ammo labels, the stamina bar (which is set to the current
+/// stamina at once, since the bar only hears later changes) and the stats overlay.
+/// </summary>
+public sealed class HudPlayerBinding : Component
+{
+    public HudHealthLabel? HealthLabel;
+    public HudAmmoLabel? AmmoLabel;
+    public StaminaBarUpdater? StaminaBar;
+    public StatsOverlayPanel? StatsOverlay;
+
+    Character? _bound;
+
+    public Character? BoundPlayer => _bound is not null && Exists(_bound) ? _bound : null;
+
+    protected override void OnFrame()
+    {
+        var player = LevelManager.Instance?.Player;
+        if (ReferenceEquals(player, _bound)) return;
+        _bound = player;
+        Bind(player);
+    }
+
+    void Bind(Character? player)
+    {
+        var obj = player?.SceneObject;
+        if (HealthLabel is not null) HealthLabel.Health = obj?.GetComponent<Health>();
+        if (AmmoLabel is not null) AmmoLabel.Handler = player?.FindAbility<WeaponHandler>();
+        var stamina = obj?.GetComponent<Stamina>();
+        if (StaminaBar is not null)
+        {
+            StaminaBar.UseCustomTarget = true;
+            StaminaBar.Target = obj;
+            var bar = StaminaBar.GetComponent<ProgressBar>();
+            if (bar is not null && stamina is not null) bar.SetBar(stamina.CurrentStamina, 0f, stamina.MaximumStamina);
+        }
+        if (StatsOverlay is not null)
+        {
+            StatsOverlay.Stats = obj?.GetComponent<CharacterStats>();
+            StatsOverlay.Stamina = stamina;
+        }
+    }
+}

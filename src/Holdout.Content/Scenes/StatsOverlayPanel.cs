@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text;
+using Holdout.Engine;
+using Holdout.Game.Characters;
+using Holdout.Game.Ext;
+
+namespace Holdout.Content.Scenes;
+
+/// <summary>
+/// The debug overlay toggled with F3: the player's current hunger, thirst, infection and stamina,
+/// then the 35 attribute values of its stat sheet. While shown it reads them a few times a
+/// second (in real time, so it keeps working while paused) and rewrites its text only when the
+/// text changed; while hidden it costs nothing.
+/// </summary>
+public sealed class StatsOverlayPanel : Component
+{
+    public Key ToggleKey = Key.F3;
+
+    /// <summary>Seconds of real time between two reads.</summary>
+    public float RefreshInterval = 0.2f;
+
+    /// <summary>The panel shown and hidden; its text is <see cref="Text"/>.</summary>
+    public SceneObject? Panel;
+
+    public UIText? Text;
+
+    public CharacterStats? Stats;
+
+    public Stamina? Stamina;
+
+    readonly CharacterStatsOverlay _overlay = new();
+    readonly StringBuilder _builder = new(2048);
+    float _sinceRefresh;
+
+    public bool IsShown => Panel is not null && Panel.IsSelfActive;
+
+    protected override void OnStarted()
+    {
+        if (Panel is not null && Panel.IsSelfActive) Panel.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (World.Input.KeyPressed(ToggleKey)) Toggle();
+        if (!IsShown) return;
+        _sinceRefresh += World.Clock.UnscaledDeltaTime;
+        if (_sinceRefresh < RefreshInterval) return;
+        Refresh();
+    }
+
+    public void Toggle()
+    {
+        if (Panel is null) return;
+        Panel.SetActive(!Panel.IsSelfActive);
+        if (IsShown) Refresh();
+    }
+
+    /// <summary>Reads the values now and rewrites the text when it changed.</summary>
+    public void Refresh()
+    {
+        _sinceRefresh = 0f;
+        if (Text is null) return;
+        _overlay.Stats = Stats is not null && Exists(Stats) ? Stats : null;
+        _overlay.Stamina = Stamina is not null && Exists(Stamina) ? Stamina : null;
+        _overlay.Refresh();
+
+        var b = _builder.Clear();
+        var culture = CultureInfo.CurrentCulture;
+        b.Append("Stats (F3)\n");
+        var stats = _overlay.Stats;
+        AppendNeed(b, culture, "Hunger", stats?.Hunger, stats?.HungerMax);
+        AppendNeed(b, culture, "Thirst", stats?.Thirst, stats?.ThirstMax);
+        AppendNeed(b, culture, "Infection", stats?.Infection, stats?.InfectionMax);
+        b.Append("Stamina ").Append(_overlay.StaminaText).Append("\n\n");
+        for (int row = 0; row < _overlay.Count; row++)
+        {
+            if (row > 0) b.Append('\n');
+            b.Append(_overlay.GetName(row)).Append(": ").Append(_overlay.GetValue(row));
+        }
+        if (b.Equals(Text.Text.AsSpan())) return;
+        Text.Text = b.ToString();
+    }
+
+    static void AppendNeed(StringBuilder b, CultureInfo culture, string name, FloatNumeric? current, FloatNumeric? maximum)
+    {
+        b.Append(name).Append(' ');
+        if (current is null || maximum is null) b.Append(CharacterStatsOverlay.NoValue);
+        else b.Append(culture, $"{current.Value:0.##} / {maximum.Value:0.##}");
+        b.Append('\n');
+    }
+}

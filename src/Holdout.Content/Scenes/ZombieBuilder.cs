@@ -1,0 +1,117 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Tools;
+using Character = Holdout.Game.Framework.Action.Character;
+
+namespace Holdout.Content.Scenes;
+
+/// <summary>
+/// The zombie's template: an AI character that stands until it detects the player, chases it
+/// and claws it within reach (brain states "Idle", "Chase", "Attack"), with health, a pooled
+/// object for spawners, and a red circle with a facing mark.
+/// </summary>
+public static class ZombieBuilder
+{
+    public const string ObjectName = "Zombie";
+    public const string IdleState = "Idle";
+    public const string ChaseState = "Chase";
+    public const string AttackState = "Attack";
+
+    public static readonly Color ZombieColor = Color.FromBytes(205, 62, 58);
+
+    /// <summary>The tuning of a zombie; the defaults are the arena's.</summary>
+    public sealed class Settings
+    {
+        public float Health = 30f;
+        public float Radius = 0.45f;
+        public float MinWalkSpeed = 2.2f;
+        public float MaxWalkSpeed = 3.2f;
+        public float DetectRadius = 60f;
+        public float ClawDamage = 8f;
+        public float TimeBetweenClaws = 1.2f;
+        /// <summary>Zombies push each other apart; off lets a crowd overlap (cheaper).</summary>
+        public bool BlockEachOther = true;
+        /// <summary>Told of every death; may be none.</summary>
+        public KillCounter? Kills;
+    }
+
+    /// <summary>An inactive zombie template.</summary>
+    public static Character Template(Settings? settings = null)
+    {
+        var s = settings ?? new Settings();
+        var obj = new SceneObject(ObjectName) { Layer = Layers.Enemies };
+        obj.SetActive(false);
+
+        var controller = obj.AddComponent<CharacterController3D>();
+        controller.Radius = s.Radius;
+        controller.CollisionMask = s.BlockEachOther
+            ? LayerMask.Of(Layers.Obstacles, Layers.Enemies, Layers.Player)
+            : LayerMask.Of(Layers.Obstacles, Layers.Player);
+        obj.AddComponent<CircleCollider>().Radius = s.Radius;
+
+        var health = obj.AddComponent<Health>();
+        health.InitialHealth = health.MaximumHealth = s.Health;
+        var character = obj.AddComponent<Character>();
+        character.CharacterType = CharacterTypes.AI;
+        obj.AddComponent<CharacterMovement>().WalkSpeed = s.MaxWalkSpeed;
+        obj.AddComponent<CharacterOrientation3D>().RotationSpeed = 540f;
+        obj.AddComponent<WeaponHandler>().InitialWeapon = Claws(s);
+        obj.AddComponent<PooledObject>();
+        var gait = obj.AddComponent<ZombieGait>();
+        gait.MinWalkSpeed = s.MinWalkSpeed;
+        gait.MaxWalkSpeed = s.MaxWalkSpeed;
+        AddBrain(obj, s);
+
+        var body = obj.AddComponent<ShapeRenderer>();
+        body.Shape = ShapeKind.Circle;
+        body.Size = new Vector2(s.Radius * 2f);
+        body.Color = ZombieColor;
+        body.FacingMark = true;
+        body.Order = 9;
+        obj.AddComponent<CharacterTint>().Body = body;
+        if (s.Kills is not null) obj.AddComponent<DeathReporter>().Counter = s.Kills;
+        return character;
+    }
+
+    /// <summary>The zombie's melee weapon: a short-lived damage area in front of it, against the player.</summary>
+    static MeleeWeapon Claws(Settings s)
+    {
+        // On the enemies' layer, which the levels keep from pairing with itself (LevelPhysics).
+        var obj = new SceneObject("Claws") { Layer = Layers.Enemies };
+        obj.SetActive(false);
+        var claws = obj.AddComponent<MeleeWeapon>();
+        claws.WeaponName = "Claws";
+        claws.TimeBetweenUses = s.TimeBetweenClaws;
+        claws.DelayBeforeUse = 0.15f;
+        claws.TargetLayerMask = LayerMask.Of(Layers.Player);
+        claws.MinDamageCaused = claws.MaxDamageCaused = s.ClawDamage;
+        claws.InvincibilityDuration = 0.3f;
+        claws.AreaSize = new Vector3(1.4f, 1f, 1.4f);
+        claws.AreaOffset = new Vector3(0f, 0f, 0.8f);
+        claws.ActiveDuration = 0.15f;
+        obj.AddComponent<WeaponAim>().AimControl = AimControls.Script;
+        return claws;
+    }
+
+    static void AddBrain(SceneObject obj, Settings s)
+    {
+        var brain = obj.AddComponent<AIBrain>();
+        var stand = obj.AddComponent<AIActionStopMovement>();
+        var chase = obj.AddComponent<AIActionMoveTowardsTarget>();
+        chase.MinimumDistance = s.Radius + PlayerBuilder.Radius;
+        var attack = obj.AddComponent<AIActionAttack>();
+        var detect = obj.AddComponent<AIDecisionDetectTargetRadius>();
+        detect.Radius = s.DetectRadius;
+        detect.DetectionInterval = 0.25f;
+        var near = obj.AddComponent<AIDecisionDistanceToTarget>();
+        near.Distance = 1.5f;
+        var far = obj.AddComponent<AIDecisionDistanceToTarget>();
+        far.ComparisonMode = AIComparisons.GreaterThan;
+        far.Distance = 2.2f;
+        var dead = obj.AddComponent<AIDecisionTargetIsDead>();
+        brain.AddState(new AIState(IdleState).WithActions(stand).WithTransition(detect, ChaseState));
+        brain.AddState(new AIState(ChaseState).WithActions(chase).WithTransition(dead, IdleState).WithTransition(near, AttackState));
+        brain.AddState(new AIState(AttackState).WithActions(attack).WithTransition(dead, IdleState).WithTransition(far, ChaseState));
+    }
+}
