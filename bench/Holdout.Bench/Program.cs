@@ -19,7 +19,6 @@ Run($"{Enemies} controllers", CrowdMotion.Controllers);
 Run($"{Enemies} controllers blocking each other", CrowdMotion.ControllersBlockingEachOther);
 Run($"{Enemies} position setters", CrowdMotion.SetPosition);
 GameCrowd.Run($"game: {Enemies} zombies chasing, {Projectiles} bullets", Enemies, Projectiles, zombiesBlockEachOther: true, GameWarmupFrames, MeasuredFrames, FrameTime);
-GameCrowd.Run($"game: {Enemies} zombies chasing, not blocking each other, {Projectiles} bullets", Enemies, Projectiles, zombiesBlockEachOther: false, GameWarmupFrames, MeasuredFrames, FrameTime);
 
 static void Run(string label, CrowdMotion motion)
 {

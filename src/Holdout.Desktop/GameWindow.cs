@@ -60,6 +60,7 @@ sealed class GameWindow : IDisposable
     {
         world.SceneLoaded += _ => _camera.Reset();
         int frame = 0;
+        var meter = new FrameMeter(_options.Frames);
         while (!Raylib.WindowShouldClose())
         {
             UpdateScreenSize();
@@ -72,23 +73,28 @@ sealed class GameWindow : IDisposable
                 if (script is not null) script.Apply(world.Input, frame);
                 else _feeder.Feed(world.Input, world.UI, _camera.View, _camera.PlayerPosition);
                 float dt = _options.Unattended ? FixedFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                meter.BeforeStep();
                 world.Step(dt);
                 frame++;
+                meter.AfterStep(frame);
             }
 
             _camera.Update(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool last = _options.Frames > 0 && frame >= _options.Frames;
 
+            meter.BeforePaint();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
             var view = _camera.View;
             _worldPainter.Paint(world, view);
             _uiPainter!.Paint(world);
             _texts!.EndFrame();
+            meter.AfterPaint(frame);
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             Raylib.EndDrawing();
             if (last) break;
         }
+        meter.Report();
     }
 
     static void SaveScreenshot(string path)

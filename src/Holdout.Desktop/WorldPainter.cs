@@ -118,7 +118,7 @@ sealed class WorldPainter
             case ShapeKind.Circle:
             {
                 float r = size.X * 0.5f;
-                Raylib.DrawCircleV(centre, r, colour);
+                Circle(centre, r, colour);
                 if (shape.FacingMark) DrawFacingMark(centre, r, facing, shape.Color);
                 break;
             }
@@ -141,8 +141,8 @@ sealed class WorldPainter
                 // Size.Y long behind the object, Size.X wide; the head is drawn brighter.
                 var tail = centre - facing * size.Y;
                 float width = MathF.Max(MinLinePixels, size.X);
-                Raylib.DrawLineEx(tail, centre, width, colour.WithAlphaByte(0.55f));
-                Raylib.DrawCircleV(centre, width * 0.6f, colour);
+                Segment(tail, centre, width, colour.WithAlphaByte(0.55f));
+                Circle(centre, width * 0.6f, colour);
                 break;
             }
         }
@@ -152,8 +152,33 @@ sealed class WorldPainter
     {
         var mark = ColorConversion.Contrast(body).ToRaylib();
         float width = MathF.Max(2f, radius * 0.28f);
-        Raylib.DrawLineEx(centre, centre + facing * radius * 0.95f, width, mark);
-        Raylib.DrawCircleV(centre + facing * radius * 0.62f, width * 0.85f, mark);
+        Segment(centre, centre + facing * radius * 0.95f, width, mark);
+        Circle(centre + facing * radius * 0.62f, width * 0.85f, mark);
+    }
+
+    /// <summary>
+    /// A thick line drawn as a turned rectangle. Circles and rectangles go to the GPU as quads,
+    /// lines as triangles, and every switch between the two starts a new draw call: drawn with
+    /// lines, a crowd's facing marks cost a draw call per character.
+    /// </summary>
+    static void Segment(Vector2 from, Vector2 to, float width, RColor colour)
+    {
+        var d = to - from;
+        float length = d.Length();
+        if (length < 1e-3f) return;
+        var middle = (from + to) * 0.5f;
+        float degrees = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
+        Raylib.DrawRectanglePro(new Rectangle(middle.X, middle.Y, length, width), new Vector2(length * 0.5f, width * 0.5f), degrees, colour);
+    }
+
+    /// <summary>
+    /// A filled circle with as many segments as its size on screen needs: a crowd of small
+    /// circles is most of a busy frame's triangles, and a 5-pixel circle looks round with 12.
+    /// </summary>
+    static void Circle(Vector2 centre, float radius, RColor colour)
+    {
+        int segments = Math.Clamp((int)(radius * 1.2f) + 6, 8, 48);
+        Raylib.DrawCircleSector(centre, radius, 0f, 360f, segments, colour);
     }
 
     static void DrawBoxOutline(Vector2 centre, Vector2 size, float yaw, float line, RColor colour)
@@ -172,10 +197,10 @@ sealed class WorldPainter
         var b = Corner(half.X, -half.Y);
         var d = Corner(half.X, half.Y);
         var e = Corner(-half.X, half.Y);
-        Raylib.DrawLineEx(a, b, line, colour);
-        Raylib.DrawLineEx(b, d, line, colour);
-        Raylib.DrawLineEx(d, e, line, colour);
-        Raylib.DrawLineEx(e, a, line, colour);
+        Segment(a, b, line, colour);
+        Segment(b, d, line, colour);
+        Segment(d, e, line, colour);
+        Segment(e, a, line, colour);
     }
 }
 

@@ -18,6 +18,7 @@ public static class BenchScene
     public const int DefaultZombies = 1000;
     public const int DefaultProjectiles = 300;
 
+    /// <summary>The default field, X by Z.</summary>
     public static readonly Vector2 Size = new(120f, 120f);
 
     public sealed class Parts
@@ -31,11 +32,13 @@ public static class BenchScene
     /// <summary>The scene builder registered as "Bench".</summary>
     public static void Build(World world) => Build(world, DefaultZombies, DefaultProjectiles);
 
-    public static Parts Build(World world, int zombies, int projectiles, bool zombiesBlockEachOther = true)
+    /// <summary>The crowd on a square field <paramref name="fieldSize"/> units across (the default field without one).</summary>
+    public static Parts Build(World world, int zombies, int projectiles, bool zombiesBlockEachOther = true, float? fieldSize = null)
     {
+        var size = fieldSize is { } f ? new Vector2(f) : Size;
         LevelPhysics.Configure(world);
-        LevelGeometry.Floor(Size, gridStep: 10f);
-        LevelGeometry.Walls(Size);
+        LevelGeometry.Floor(size, gridStep: 10f);
+        LevelGeometry.Walls(size);
         new SceneObject("Input").AddComponent<InputManager>().PlayerID = PlayerBuilder.PlayerID;
 
         var rifle = WeaponBuilder.Rifle(new WeaponBuilder.RifleSettings
@@ -55,13 +58,13 @@ public static class BenchScene
 
         var template = ZombieBuilder.Template(new ZombieBuilder.Settings
         {
-            Health = 1e9f,
+            Health = 1e6f,
             DetectRadius = 200f,
             BlockEachOther = zombiesBlockEachOther,
         });
         var list = new List<Character>(zombies);
         var random = world.Random;
-        float half = Size.X * 0.5f - 2f;
+        float half = size.X * 0.5f - 2f;
         for (int i = 0; i < zombies; i++)
         {
             Vector3 position;

@@ -36,7 +36,8 @@ public static class InventoryPanelBuilder
         inventory.Content = new InventoryItem?[Slots];
 
         var canvas = UiParts.Canvas("InventoryUI", sortOrder: 10);
-        var rect = UiParts.Rect(canvas.Transform, DisplayName, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(300f, 200f));
+        // Left of the middle, so the player (in the middle of the view) stays in sight.
+        var rect = UiParts.Rect(canvas.Transform, DisplayName, new Vector2(0f, 0.5f), new Vector2(20f, 40f), new Vector2(300f, 200f));
         var background = rect.SceneObject.AddComponent<UIImage>();
         background.Color = PanelColor;
         var display = rect.SceneObject.AddComponent<InventoryDisplay>();

@@ -32,7 +32,7 @@ public static class ScreensBuilder
 
     static SceneObject Death(Transform parent)
     {
-        var panel = UiParts.Plate(parent, DeathScreenName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 130f), new Color(0.25f, 0.02f, 0.02f, 0.85f));
+        var panel = UiParts.Plate(parent, DeathScreenName, new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(420f, 130f), new Color(0.25f, 0.02f, 0.02f, 0.85f));
         var t = panel.Transform;
         UiParts.Label(t, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(400f, 50f), 42, Color.FromBytes(255, 200, 190), TextAlignment.UpperCenter, "You died");
         UiParts.Label(t, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(400f, 24f), 17, UiParts.DimTextColor, TextAlignment.LowerCenter, "Enter to try again");

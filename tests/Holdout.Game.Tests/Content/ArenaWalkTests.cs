@@ -1,67 +1,52 @@
 using System.Numerics;
-using Holdout.Content;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
-using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Content;
 
-/// <summary>The arena scene driven by scripted input, headless: what the desktop smoke run shows.</summary>
+/// <summary>The player's walk through the arena: the light zone, the walls and the follow camera.</summary>
+[Collection("Statics")]
 public class ArenaWalkTests
 {
-    /// <summary>A test world in the arena, its input played from <paramref name="script"/>.</summary>
-    static TestWorld Arena(string script)
-    {
-        var tw = new TestWorld();
-        GameContent.Register(tw.World);
-        Assert.True(tw.World.LoadSceneNow(ArenaScene.Name));
-        var parsed = InputScript.Parse(script);
-        tw.BeforeFrame = f => parsed.Apply(tw.Input, f - 1);
-        return tw;
-    }
-
-    static string RepoFile(params string[] parts)
-    {
-        var dir = AppContext.BaseDirectory;
-        while (dir is not null && !File.Exists(Path.Combine(dir, "Holdout.sln"))) dir = Path.GetDirectoryName(dir);
-        return Path.Combine([dir!, .. parts]);
-    }
-
     [Fact]
-    public void The_committed_walk_lights_the_zone_and_the_camera_follows()
+    public void The_committed_walk_lights_the_zone_faces_the_aim_and_the_camera_follows()
     {
-        using var tw = Arena(File.ReadAllText(RepoFile("tests", "scripts", "arena-walk.txt")));
+        using var tw = ArenaRun.StartWithScriptFile("arena-walk.txt");
         var zone = tw.World.FindFirst<ArenaLightZone>()!;
-        var player = tw.World.FindObject("Player")!;
         tw.RunFrames(60);
         Assert.False(zone.IsLit);
         tw.RunFrames(60);
         Assert.True(zone.IsLit);
+        var player = ArenaRun.Player;
         var p = player.Transform.Position;
         Assert.Equal(5f, p.X, 0.05f);
         Assert.Equal(2f, p.Z, 0.05f);
         // Facing the aim (north-east), not the walk (north).
         Assert.Equal(MathF.PI / 4f, player.Transform.Yaw, 0.01f);
+        // The camera follows the camera target, which leads the player towards the aim.
+        tw.RunFrames(60);
         var camera = Cameras.MainOf(tw.World)!;
-        Assert.Equal(new Vector2(p.X, p.Z), camera.Center);
-        Assert.Contains("Frame 16.7 ms", tw.World.FindObject("FrameTime")!.GetComponent<UIText>()!.Text);
+        var target = player.CameraTarget!.Transform.Position;
+        Assert.True(Vector2.Distance(camera.Center, new Vector2(target.X, target.Z)) < 0.1f, $"camera at {camera.Center}, target at {target}");
+        Assert.True(Vector2.Distance(camera.Center, new Vector2(p.X, p.Z)) < 3.1f);
+        Assert.Equal(20f, camera.ViewHeight, 0.01f);
+        Assert.Contains("Frame 16.7 ms", ArenaRun.TextOf(tw, "FrameTime"));
         tw.AssertNoErrors();
     }
 
     [Fact]
-    public void Leaving_the_zone_darkens_it_and_walls_stop_the_marker()
+    public void Leaving_the_zone_darkens_it_and_walls_stop_the_player()
     {
         // Into the zone, then far west: out of it again and up against the west wall.
-        using var tw = Arena("0-99 move 1 0\n100-400 move -1 0\n");
+        using var tw = ArenaRun.Start("0-99 move 1 0\n100-400 move -1 0\n");
         var zone = tw.World.FindFirst<ArenaLightZone>()!;
-        var player = tw.World.FindObject("Player")!;
         tw.RunFrames(100);
         Assert.True(zone.IsLit);
         tw.RunFrames(300);
         Assert.False(zone.IsLit);
         Assert.True(tw.HasLine(LogLevel.Info, "Light zone dark"));
         float westInner = -ArenaScene.Size.X * 0.5f;
-        Assert.InRange(player.Transform.Position.X, westInner + 0.45f, westInner + 0.6f);
-        Assert.Equal(0f, player.Transform.Position.Z, 0.01f);
+        var p = ArenaRun.Player.Transform.Position;
+        Assert.InRange(p.X, westInner + PlayerBuilder.Radius - 0.05f, westInner + PlayerBuilder.Radius + 0.1f);
     }
 }

@@ -11,6 +11,7 @@ namespace Holdout.Game.Framework.Action;
 public class CharacterDash3D : CharacterAbility
 {
     float _dashEndTime;
+    float _distanceLeft;
     float _cooldownEndTime = float.NegativeInfinity;
     Vector3 _dashDirection;
     MovementStates _stateBeforeDash = MovementStates.Idle;
@@ -48,6 +49,7 @@ public class CharacterDash3D : CharacterAbility
             : FacingDirection();
         IsDashing = true;
         _dashEndTime = now + DashDuration;
+        _distanceLeft = DashDistance;
         _stateBeforeDash = _character.MovementState.CurrentState;
         _character.MovementState.ChangeState(MovementStates.Dashing);
         PlayAbilityStartFeedbacks();
@@ -71,16 +73,20 @@ public class CharacterDash3D : CharacterAbility
             return;
         }
         float dt = World.Clock.DeltaTime;
-        if (dt > 0f && DashDuration > 0f)
+        if (dt > 0f && DashDuration > 0f && _distanceLeft > 0f)
         {
+            // The last frame only covers what is left, so a duration that is not a whole number
+            // of frames does not stretch the dash by most of a frame.
             float speed = DashDistance / DashDuration;
-            var motion = _dashDirection * (speed * dt);
+            float step = MathF.Min(speed * dt, _distanceLeft);
+            _distanceLeft -= step;
+            var motion = _dashDirection * step;
             if (_characterMovement is not null) _characterMovement.MoveBy(motion);
             else if (_controller is not null) _controller.Move(motion);
             else _character.Transform.Position += motion;
             OnDashStep();
         }
-        if (World.Clock.Time >= _dashEndTime) DashStop();
+        if (_distanceLeft <= 0f || World.Clock.Time >= _dashEndTime) DashStop();
     }
 
     /// <summary>Ends the dash at once; the movement state leaves Dashing. Also the "DashStop" message.</summary>
