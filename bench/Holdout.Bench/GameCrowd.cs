@@ -28,7 +28,7 @@ static class GameCrowd
         var frameMs = new double[measuredFrames];
         long liveSum = 0;
         int collections = GC.CollectionCount(0);
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread(); Probe.Reset();
         for (int i = 0; i < measuredFrames; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -36,9 +36,13 @@ static class GameCrowd
             frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             liveSum += scene.Gunner?.LastLiveCount ?? 0;
         }
+        Console.WriteLine(Probe.Report(measuredFrames));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         collections = GC.CollectionCount(0) - collections;
 
+        ulong hash = 1469598103934665603UL;
+        foreach (var zombie in scene.Zombies) { var q = zombie.Transform.Position; hash = (hash ^ BitConverter.SingleToUInt32Bits(q.X)) * 1099511628211UL; hash = (hash ^ BitConverter.SingleToUInt32Bits(q.Z)) * 1099511628211UL; hash = (hash ^ BitConverter.SingleToUInt32Bits(zombie.Transform.Yaw)) * 1099511628211UL; }
+        Console.WriteLine($"STATEHASH {hash:X16}");
         int chasing = 0, attacking = 0;
         foreach (var zombie in scene.Zombies)
         {

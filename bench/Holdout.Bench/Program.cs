@@ -47,6 +47,9 @@ static void Run(string label, CrowdMotion motion)
     collections = GC.CollectionCount(0) - collections;
     enters = Bullet.Enters - enters;
 
+    ulong hash = 1469598103934665603UL;
+    foreach (var c in world.Physics.Colliders) { var q = c.Transform.Position; hash ^= (ulong)BitConverter.SingleToUInt32Bits(q.X) * 31 + BitConverter.SingleToUInt32Bits(q.Z); hash *= 1099511628211UL; }
+    Console.WriteLine($"STATEHASH {hash:X16}");
     Array.Sort(frameMs);
     double mean = frameMs.Average();
     double p99 = frameMs[(int)Math.Ceiling(MeasuredFrames * 0.99) - 1];

@@ -1,6 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.FrameworkExtensions;
 using Raylib_cs;
 using Color = Holdout.Engine.Color;
 
@@ -35,7 +36,8 @@ sealed class IconPlaceholders
         Raylib.DrawRectangleRounded(r, 0.25f, 6, tile);
         if (item.Rarity > 0)
             Raylib.DrawRectangleRoundedLinesEx(r, 0.25f, 6, 2f, ColorPalette.GetRarityColor(item.Rarity).ToRaylib(alpha));
-        var label = InitialsOf(string.IsNullOrEmpty(item.ItemName) ? item.ItemID : item.ItemName);
+        // Catalogue names are localization terms ("Weapon_Rifle_AR15_Name"): the initials come from the text shown.
+        var label = InitialsOf(Translation.GetTranslation(string.IsNullOrEmpty(item.ItemName) ? item.ItemID : item.ItemName));
         float size = MathF.Max(8f, MathF.Round(rect.Height * 0.42f));
         _painter.DrawLabel(image, label, rect, size, TextAlignment.MiddleCenter, ColorConversion.Contrast(TileColor(item.ItemID)).ToRaylib(alpha));
         return true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Items;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
@@ -6,11 +7,13 @@ using Holdout.Game.Framework.Tools;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The arena: a small walled level. The level manager spawns the player (rifle, run, dash,
-/// stamina, stats) at the start point, a timed spawner keeps zombies coming in from the edges,
-/// the follow camera keeps the player in view, and the HUD shows health, ammo, stamina and
-/// kills. Esc pauses, I shows a test inventory, F3 the stats overlay; the light zone lights up
-/// while the player stands in it.
+/// The arena: a small walled level. The level manager spawns the player (run, dash, stamina,
+/// stats, the eleven persistent inventories with the configured start kit) at the start point,
+/// a timed spawner keeps zombies coming in from the edges, the follow camera keeps the player in
+/// view, and the HUD shows health, ammo, stamina and kills. Esc pauses, I shows the inventory and
+/// the equipment slots (E or a right click equips and unequips), F3 the stats overlay, F5 leaves
+/// and enters the arena again (saving and loading the inventories); the light zone lights up
+/// while the player stands in it. The arena's rifle is in hand while the weapon slot is empty.
 /// </summary>
 public static class ArenaScene
 {
@@ -25,7 +28,7 @@ public static class ArenaScene
     /// <summary>At most this many zombies are up at once.</summary>
     public const int ZombieCount = 5;
 
-    public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 I inventory \u00B7 Esc pause \u00B7 F3 stats";
+    public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 I inventory \u00B7 Esc pause \u00B7 F3 stats \u00B7 F5 reload";
 
     public static void Build(World world)
     {
@@ -44,9 +47,16 @@ public static class ArenaScene
         new SceneObject("Input").AddComponent<InputManager>().PlayerID = PlayerBuilder.PlayerID;
         var level = new SceneObject("Level");
         var kills = level.AddComponent<KillCounter>();
-        var player = PlayerBuilder.Template(WeaponBuilder.Rifle());
-        var inventory = InventoryPanelBuilder.Build(player);
-        ArenaTestItems.Fill(inventory.Inventory, world);
+        level.AddComponent<SceneReloadKey>();
+        var rifle = WeaponBuilder.Rifle();
+        var player = PlayerBuilder.Template(rifle);
+        // The rifle is the spare for an empty weapon slot: as the handler's initial weapon it
+        // would take the hand before a saved weapon slot could.
+        player.SceneObject.GetComponent<WeaponHandler>()!.InitialWeapon = null;
+        player.SceneObject.AddComponent<SpareWeapon>().Weapon = rifle;
+        // Persistent: saved on "Save" (a level exit, F5), loaded on "Load" (the level start).
+        PlayerInventories.Build(player.SceneObject);
+        InventoryPanelBuilder.Build(player);
         var start = new SceneObject("PlayerStart");
         start.Transform.Position = PlayerStart;
         var manager = level.AddComponent<LevelManager>();

@@ -3,16 +3,23 @@ using Holdout.Game.Framework.Action;
 
 namespace Holdout.Content.Scenes;
 
-/// <summary>While the death screen shows, Enter starts the level again.</summary>
+/// <summary>
+/// While the death screen shows, Enter starts the level again as a new game: death emptied the
+/// player's inventories, so their saves are forgotten and the start kit is handed out again.
+/// </summary>
 public sealed class DeathScreenRestart : Component
 {
     public Key RestartKey = Key.Enter;
+
+    public string PlayerID = PlayerBuilder.PlayerID;
 
     protected override void OnFrame()
     {
         if (!World.Input.KeyPressed(RestartKey)) return;
         var level = LevelManager.Instance;
+        // The level exit saves first; the saves it writes are forgotten before the new scene loads them.
         if (level is not null) level.GotoLevel(World.SceneName);
         else World.LoadScene(World.SceneName);
+        PlayerSaves.Forget(World, PlayerID);
     }
 }

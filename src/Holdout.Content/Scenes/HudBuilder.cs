@@ -44,10 +44,10 @@ public static class HudBuilder
         var killsText = UiParts.Label(t, "Kills", Vector2.Zero, new Vector2(14f, 84f), new Vector2(230f, 22f), 17, UiParts.DimTextColor);
         killsText.SceneObject.AddComponent<HudKillsLabel>().Counter = kills;
 
-        UiParts.Plate(t, "InfoPlate", new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(720f, 56f), UiParts.PlateColor);
-        var frame = UiParts.Label(t, "FrameTime", new Vector2(0f, 1f), new Vector2(14f, -32f), new Vector2(700f, 22f), 16, UiParts.TextColor);
+        UiParts.Plate(t, "InfoPlate", new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(800f, 56f), UiParts.PlateColor);
+        var frame = UiParts.Label(t, "FrameTime", new Vector2(0f, 1f), new Vector2(14f, -32f), new Vector2(780f, 22f), 16, UiParts.TextColor);
         frame.SceneObject.AddComponent<ArenaFrameTimeLabel>();
-        UiParts.Label(t, "Help", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(700f, 20f), 14, UiParts.DimTextColor, text: help);
+        UiParts.Label(t, "Help", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(780f, 20f), 14, UiParts.DimTextColor, text: help);
 
         var overlay = StatsOverlay(hud);
         var binding = hud.AddComponent<HudPlayerBinding>();

@@ -46,6 +46,7 @@ public sealed class CharacterController3D : Component
     public bool Move(Vector3 motion)
     {
         var physics = World.Physics;
+        Probe.Moves++;
         var transform = Transform;
         var center = transform.TransformPoint(Center);
         var start = new Vector2(center.X, center.Z);
@@ -60,8 +61,10 @@ public sealed class CharacterController3D : Component
         {
             float longest = MathF.Max(radius * 2, 0.05f);
             int pieces = (int)MathF.Ceiling(length / longest);
-            var piece = planar / pieces;
+            var piece = planar / pieces; Probe.Pieces += pieces;
+            physics.BeginCharacterMove();
             for (int i = 0; i < pieces; i++) collided |= Slide(physics, ref position, piece, radius, skin);
+            physics.EndCharacterMove();
         }
 
         float y = center.Y;
@@ -94,9 +97,9 @@ public sealed class CharacterController3D : Component
                 position += delta;
                 break;
             }
-            collided = true;
+            collided = true; Probe.Hits++;
             if (hit.StartedInside)
-            {
+            { Probe.Inside++;
                 // Something was placed on us, or we were put into it: step out, then try again.
                 bool freed = false;
                 for (int k = 0; k < MaxPushOuts && physics.PushOutOfSolids(ref position, radius, skin, CollisionMask, Transform); k++) freed = true;

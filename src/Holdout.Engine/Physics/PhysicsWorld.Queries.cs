@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
     }
 
     int Overlap(in GroundShape shape, LayerMask mask, List<Collider> results, bool includeTriggers)
-    {
+    { Probe.Overlaps++;
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         SyncMoved();
@@ -123,7 +123,7 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < _candidates.Count; i++)
             {
                 var c = _candidates[i];
-                if (!Accepts(c, mask, includeTriggers, ignoreBelow)) continue;
+                Probe.Candidates++; if (!Accepts(c, mask, includeTriggers, ignoreBelow)) continue; Probe.Accepted++;
                 bool touched = mover.Kind == GroundShapeKind.Circle
                     ? GroundGeometry.CastCircle(mover.Center, mover.Radius, dir, distance, c.Shape, out var contact)
                     : GroundGeometry.CastBox(mover, dir, distance, c.Shape, out contact);
@@ -162,30 +162,4 @@ public sealed partial class PhysicsWorld
         contact.Distance);
 
     static Vector2 Ground(Vector3 v) => new(v.X, v.Z);
-
-    // ---- for the character controller ----------------------------------------------------------
-
-    /// <summary>A circle sweep against solid colliders of the mask that do not belong to <paramref name="self"/>'s tree.</summary>
-    internal bool CastSolid(Vector2 origin, float radius, Vector2 direction, float distance, LayerMask mask, Transform self, out CastContact contact) =>
-        Cast(GroundShape.Circle(origin, radius), direction, distance, mask, false, self, out contact, out _);
-
-    /// <summary>Moves a circle out of the solid colliders it overlaps, <paramref name="skin"/> clear of them; false when it overlapped none.</summary>
-    internal bool PushOutOfSolids(ref Vector2 center, float radius, float skin, LayerMask mask, Transform self)
-    {
-        SyncMoved();
-        _candidates.Clear();
-        _grid.Gather(GroundShape.Circle(center, radius + skin).Bounds, _grid.NewStamp(), _candidates);
-        bool pushed = false;
-        for (int i = 0; i < _candidates.Count; i++)
-        {
-            var c = _candidates[i];
-            if (!Accepts(c, mask, false, self)) continue;
-            if (!GroundGeometry.CirclePenetration(center, radius, c.Shape, out var push)) continue;
-            float length = push.Length();
-            if (length > 0) center += push * ((length + skin) / length);
-            pushed = true;
-        }
-        _candidates.Clear();
-        return pushed;
-    }
 }

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
         get => _grid.CellSize;
         set
         {
+            ForgetNearSolids();
             _grid.Clear();
             _grid.SetCellSize(value);
             for (int i = 0; i < _colliders.Count; i++) _grid.Insert(_colliders[i]);
@@ -66,6 +67,7 @@ public sealed partial class PhysicsWorld
     internal void Register(Collider c)
     {
         if (c.RegistryIndex >= 0 || !c.IsActiveAndEnabled) return;
+        ForgetNearSolids();
         if (c.PhysicsId == 0) c.PhysicsId = ++_nextPhysicsId;
         c.RegistryIndex = _colliders.Count;
         _colliders.Add(c);
@@ -78,6 +80,7 @@ public sealed partial class PhysicsWorld
     {
         int index = c.RegistryIndex;
         if (index < 0) return;
+        ForgetNearSolids();
         int last = _colliders.Count - 1;
         var moved = _colliders[last];
         _colliders[index] = moved;
@@ -96,10 +99,15 @@ public sealed partial class PhysicsWorld
         for (var p = t.Parent; p is not null && !p.WatchedByPhysics; p = p.Parent) p.WatchedByPhysics = true;
     }
 
-    internal void NotePoseChanged(Transform t) => _movedTransforms.Add(t);
+    internal void NotePoseChanged(Transform t)
+    {
+        ForgetNearSolids();
+        _movedTransforms.Add(t);
+    }
 
     internal void NoteShapeChanged(Collider c)
     {
+        ForgetNearSolids();
         if (c.ShapeDirty) return;
         c.ShapeDirty = true;
         _reshaped.Add(c);
@@ -107,7 +115,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Brings every collider that moved or changed shape since the last call into the grid.</summary>
     void SyncMoved()
-    {
+    { Probe.Syncs++;
         if (_movedTransforms.Count > 0)
         {
             foreach (var t in _movedTransforms)
@@ -132,7 +140,7 @@ public sealed partial class PhysicsWorld
     }
 
     void SyncBelow(Transform t)
-    {
+    { Probe.SyncBelowCalls++;
         var obj = t.SceneObject;
         if (obj.IsDestroyed) return;
         var components = obj.Components;
@@ -142,7 +150,7 @@ public sealed partial class PhysicsWorld
     }
 
     void Resync(Collider c)
-    {
+    { Probe.Resyncs++;
         c.Shape = c.ComputeShape();
         _grid.Update(c);
     }

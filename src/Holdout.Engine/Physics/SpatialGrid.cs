@@ -125,7 +125,7 @@ internal sealed class SpatialGrid
             GrowExtent(bounds);
             return;
         }
-        Remove(c);
+        Probe.CellChanges++; Remove(c);
         Insert(c);
     }
 
@@ -135,7 +135,7 @@ internal sealed class SpatialGrid
     /// </summary>
     public void Gather(in GroundBounds area, int stamp, List<Collider> into)
     {
-        if (!area.IsFinite) return;
+        if (!area.IsFinite) return; Probe.Gathers++;
         var min = CellOf(area.Min);
         var max = CellOf(area.Max);
         long span = ((long)max.X - min.X + 1) * ((long)max.Z - min.Z + 1);
@@ -169,7 +169,7 @@ internal sealed class SpatialGrid
     {
         for (; node != NoNode; node = _nodes[node].Next)
         {
-            var c = _nodes[node].Collider!;
+            var c = _nodes[node].Collider!; Probe.Visits++;
             // Not marked when rejected here: a later area of the same query may still want it.
             if (c.QueryStamp == stamp || !c.GridBounds.Overlaps(area)) continue;
             c.QueryStamp = stamp;

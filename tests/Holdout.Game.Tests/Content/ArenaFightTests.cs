@@ -86,6 +86,12 @@ public class ArenaFightTests
         Assert.Equal(ArenaScene.PlayerStart, player.Transform.Position);
         Assert.Equal(100f, player.CharacterHealth!.CurrentHealth);
         Assert.False(tw.World.FindObject("Screens")!.Transform.Find(ScreensBuilder.DeathScreenName)!.SceneObject.IsSelfActive);
+
+        // Death emptied the bag; trying again is a new game, so the start kit comes again.
+        var main = player.GetComponent<Holdout.Game.Characters.CharacterAdvInventory>()!.MainInventory!;
+        Assert.Equal(Holdout.Content.Items.GameConfig.StartKit.Length, main.NumberOfFilledSlots);
+        Assert.Equal(2 * Holdout.Content.Items.GameConfig.StartKit.Length,
+            tw.Lines(LogLevel.Info).Count(l => l.Message.StartsWith("Character Add Item ", StringComparison.Ordinal)));
         tw.AssertNoErrors();
     }
 }

@@ -5,7 +5,7 @@ using Holdout.Game.Framework.Inventories;
 
 namespace Holdout.Game.Tests.Content;
 
-/// <summary>The arena's pause panel and its test inventory, driven as a player drives them.</summary>
+/// <summary>The arena's pause panel and its inventory screen, driven as a player drives them.</summary>
 [Collection("Statics")]
 public class ArenaScreensTests
 {
@@ -42,7 +42,7 @@ public class ArenaScreensTests
     }
 
     [Fact]
-    public void I_shows_the_test_inventory_a_click_selects_a_slot_and_Esc_closes_it_without_the_pause_menu()
+    public void I_shows_the_inventory_a_click_selects_a_slot_and_Esc_closes_it_without_the_pause_menu()
     {
         using var tw = ArenaRun.StartWithScriptFile("arena-inventory.txt");
         var display = tw.World.FindFirst<InventoryDisplay>()!;
@@ -55,7 +55,7 @@ public class ArenaScreensTests
         Assert.False(PauseScreen(tw).IsSelfActive);
         Assert.Equal(InventoryPanelBuilder.Slots, display.Slots.Count);
         var rounds = display.GetSlot(1)!;
-        Assert.Equal("ArenaTest_RifleRounds", rounds.CurrentItem!.ItemID);
+        Assert.Equal(Holdout.Content.Items.ItemIds.PistolAmmo, rounds.CurrentItem!.ItemID);
         Assert.Equal("60", rounds.QuantityText!.Text);
         Assert.Null(display.GetSlot(14)!.CurrentItem);
 
