@@ -52,10 +52,11 @@ static class GameCrowd
         }
         Array.Sort(frameMs);
         double mean = frameMs.Average();
-        double p99 = frameMs[(int)Math.Ceiling(measuredFrames * 0.99) - 1];
+        double p99 = measuredFrames > 0 ? frameMs[(int)Math.Ceiling(measuredFrames * 0.99) - 1] : 0;
         Console.WriteLine($"[{label}] scene build: {buildMs:0.0} ms");
         Console.WriteLine($"[{label}] mean frame: {mean:0.000} ms");
         Console.WriteLine($"[{label}] p99 frame: {p99:0.000} ms");
+        if (measuredFrames > 0) Console.WriteLine($"[{label}] median frame: {frameMs[measuredFrames / 2]:0.000} ms min {frameMs[0]:0.000}");
         Console.WriteLine($"[{label}] allocated per frame: {(double)allocated / measuredFrames:0.#} bytes ({allocated} bytes over {measuredFrames} frames, {collections} gen-0 collections)");
         Console.WriteLine($"[{label}] live projectiles per frame: {(double)liveSum / measuredFrames:0.0}; zombies chasing {chasing}, attacking {attacking}, of {scene.Zombies.Count}");
     }

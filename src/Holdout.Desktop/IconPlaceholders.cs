@@ -51,10 +51,18 @@ sealed class IconPlaceholders
         {
             0 => "?",
             1 => words[0].Length == 1 ? words[0].ToUpperInvariant() : char.ToUpperInvariant(words[0][0]) + words[0][1..2].ToLowerInvariant(),
-            _ => string.Concat(char.ToUpperInvariant(words[0][0]), char.ToUpperInvariant(words[1][0])),
+            _ => string.Concat(char.ToUpperInvariant(words[0][0]), char.ToUpperInvariant(SecondInitial(words))),
         };
         _initials[name] = initials;
         return initials;
+    }
+
+    /// <summary>The first letter of a later word ("AR-15 Rifle" is "AR"), else the second word's first character ("5.56 Rounds" is "5R").</summary>
+    static char SecondInitial(string[] words)
+    {
+        for (int i = 1; i < words.Length; i++)
+            if (char.IsLetter(words[i][0])) return words[i][0];
+        return words[1][0];
     }
 
     /// <summary>A muted colour picked from the id, the same in every run.</summary>

@@ -86,6 +86,8 @@ public class ArenaEquipmentTests
     public void The_equipment_script_equips_by_key_right_click_and_double_click_and_the_gear_outlives_a_reload()
     {
         using var tw = ArenaRun.StartWithScriptFile("arena-equipment.txt");
+        // Script frame f runs as world frame first + f.
+        int first = tw.World.Clock.FrameCount + 1;
         var weaponSlot = () => Inventories.WeaponInventory!;
         tw.RunFrames(3);
 
@@ -102,7 +104,11 @@ public class ArenaEquipmentTests
         tw.Step();
         Assert.Equal(125f, HealthMax);
 
-        tw.RunUntil(() => Inventories.HelmetInventory!.NumberOfFilledSlots == 1, 20, what: "a double click equips the helmet");
+        // Frames 62 and 65: the first click only selects the helmet, the second equips it.
+        tw.RunFrames(first + 64 - tw.World.Clock.FrameCount);
+        Assert.Equal(0, Inventories.HelmetInventory!.NumberOfFilledSlots);
+        Assert.Equal(ItemIds.CombatHelmet, tw.World.UI.SelectedObject?.GetComponent<InventorySlot>()?.CurrentItem?.ItemID);
+        tw.RunUntil(() => Inventories.HelmetInventory!.NumberOfFilledSlots == 1, 5, what: "a double click equips the helmet");
         tw.RunFrames(20);
         Assert.Contains("HealthPointMax: 135", tw.World.FindFirst<StatsOverlayPanel>()!.Text!.Text);
         Assert.Contains("Equipped Armor_Helmet_Combat into HelmetInventory", tw.Lines(LogLevel.Info).Select(l => l.Message));
