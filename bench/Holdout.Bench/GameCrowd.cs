@@ -28,7 +28,7 @@ static class GameCrowd
         var frameMs = new double[measuredFrames];
         long liveSum = 0;
         int collections = GC.CollectionCount(0);
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread(); Probe.Reset();
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < measuredFrames; i++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -36,13 +36,9 @@ static class GameCrowd
             frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             liveSum += scene.Gunner?.LastLiveCount ?? 0;
         }
-        Console.WriteLine(Probe.Report(measuredFrames));
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         collections = GC.CollectionCount(0) - collections;
 
-        ulong hash = 1469598103934665603UL;
-        foreach (var zombie in scene.Zombies) { var q = zombie.Transform.Position; hash = (hash ^ BitConverter.SingleToUInt32Bits(q.X)) * 1099511628211UL; hash = (hash ^ BitConverter.SingleToUInt32Bits(q.Z)) * 1099511628211UL; hash = (hash ^ BitConverter.SingleToUInt32Bits(zombie.Transform.Yaw)) * 1099511628211UL; }
-        Console.WriteLine($"STATEHASH {hash:X16}");
         int chasing = 0, attacking = 0;
         foreach (var zombie in scene.Zombies)
         {
@@ -52,11 +48,10 @@ static class GameCrowd
         }
         Array.Sort(frameMs);
         double mean = frameMs.Average();
-        double p99 = measuredFrames > 0 ? frameMs[(int)Math.Ceiling(measuredFrames * 0.99) - 1] : 0;
+        double p99 = frameMs[(int)Math.Ceiling(measuredFrames * 0.99) - 1];
         Console.WriteLine($"[{label}] scene build: {buildMs:0.0} ms");
         Console.WriteLine($"[{label}] mean frame: {mean:0.000} ms");
         Console.WriteLine($"[{label}] p99 frame: {p99:0.000} ms");
-        if (measuredFrames > 0) Console.WriteLine($"[{label}] median frame: {frameMs[measuredFrames / 2]:0.000} ms min {frameMs[0]:0.000}");
         Console.WriteLine($"[{label}] allocated per frame: {(double)allocated / measuredFrames:0.#} bytes ({allocated} bytes over {measuredFrames} frames, {collections} gen-0 collections)");
         Console.WriteLine($"[{label}] live projectiles per frame: {(double)liveSum / measuredFrames:0.0}; zombies chasing {chasing}, attacking {attacking}, of {scene.Zombies.Count}");
     }

@@ -8,21 +8,19 @@ using Holdout.Engine;
 const int Enemies = 1000;
 const int Projectiles = 300;
 const int WarmupFrames = 300;
-int MeasuredFrames = int.Parse(Environment.GetEnvironmentVariable("HB_MEASURED") ?? "600"); bool GameOnly = Environment.GetEnvironmentVariable("HB_GAME") == "1";
+const int MeasuredFrames = 600;
 // The zombies start spread over the field and take about 40 s of game time to close in; the
 // crowd's working set (trigger pairs, grid cells) grows until then, so measure after that.
 const int GameWarmupFrames = 3000;
 const float FrameTime = 1f / 60f;
 
 Console.WriteLine($"Holdout bench: {Enemies} enemies, {Projectiles} trigger projectiles, 10 walls; {WarmupFrames} warm-up frames, {MeasuredFrames} measured");
-if (!GameOnly) {
 Run($"{Enemies} controllers", CrowdMotion.Controllers);
 Run($"{Enemies} controllers blocking each other", CrowdMotion.ControllersBlockingEachOther);
 Run($"{Enemies} position setters", CrowdMotion.SetPosition);
-}
 GameCrowd.Run($"game: {Enemies} zombies chasing, {Projectiles} bullets", Enemies, Projectiles, zombiesBlockEachOther: true, GameWarmupFrames, MeasuredFrames, FrameTime);
 
-void Run(string label, CrowdMotion motion)
+static void Run(string label, CrowdMotion motion)
 {
     string data = Path.Combine(Path.GetTempPath(), "holdout-bench");
     Directory.CreateDirectory(data);
@@ -49,9 +47,6 @@ void Run(string label, CrowdMotion motion)
     collections = GC.CollectionCount(0) - collections;
     enters = Bullet.Enters - enters;
 
-    ulong hash = 1469598103934665603UL;
-    foreach (var c in world.Physics.Colliders) { var q = c.Transform.Position; hash ^= (ulong)BitConverter.SingleToUInt32Bits(q.X) * 31 + BitConverter.SingleToUInt32Bits(q.Z); hash *= 1099511628211UL; }
-    Console.WriteLine($"STATEHASH {hash:X16}");
     Array.Sort(frameMs);
     double mean = frameMs.Average();
     double p99 = frameMs[(int)Math.Ceiling(MeasuredFrames * 0.99) - 1];

@@ -46,7 +46,6 @@ public sealed class CharacterController3D : Component
     public bool Move(Vector3 motion)
     {
         var physics = World.Physics;
-        Probe.Moves++;
         var transform = Transform;
         var center = transform.TransformPoint(Center);
         var start = new Vector2(center.X, center.Z);
@@ -61,7 +60,7 @@ public sealed class CharacterController3D : Component
         {
             float longest = MathF.Max(radius * 2, 0.05f);
             int pieces = (int)MathF.Ceiling(length / longest);
-            var piece = planar / pieces; Probe.Pieces += pieces;
+            var piece = planar / pieces;
             physics.BeginCharacterMove();
             for (int i = 0; i < pieces; i++) collided |= Slide(physics, ref position, piece, radius, skin);
             physics.EndCharacterMove();
@@ -97,9 +96,9 @@ public sealed class CharacterController3D : Component
                 position += delta;
                 break;
             }
-            collided = true; Probe.Hits++;
+            collided = true;
             if (hit.StartedInside)
-            { Probe.Inside++;
+            {
                 // Something was placed on us, or we were put into it: step out, then try again.
                 bool freed = false;
                 for (int k = 0; k < MaxPushOuts && physics.PushOutOfSolids(ref position, radius, skin, CollisionMask, Transform); k++) freed = true;

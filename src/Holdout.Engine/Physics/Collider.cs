@@ -62,7 +62,7 @@ public abstract partial class Collider : Component
     internal CellIndex CellMin, CellMax;
     internal bool InOversizeList;
     internal bool ShapeDirty;
-    internal int QueryStamp;
+    internal int GridSlot = -1;
     /// <summary>How many live trigger pairs this collider is in.</summary>
     internal int PairCount;
 }

@@ -27,6 +27,13 @@ public readonly struct GroundBounds
     public bool Overlaps(in GroundBounds other) =>
         Min.X <= other.Max.X && Max.X >= other.Min.X && Min.Y <= other.Max.Y && Max.Y >= other.Min.Y;
 
+    /// <summary>
+    /// <see cref="Overlaps"/> without early outs: the same answer, faster where the answer is
+    /// hard to guess, as for a crowd's neighbours in a shared cell.
+    /// </summary>
+    internal bool OverlapsBranchFree(in GroundBounds other) =>
+        (Min.X <= other.Max.X) & (Max.X >= other.Min.X) & (Min.Y <= other.Max.Y) & (Max.Y >= other.Min.Y);
+
     public GroundBounds Union(in GroundBounds other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     public GroundBounds Offset(Vector2 by) => new(Min + by, Max + by);

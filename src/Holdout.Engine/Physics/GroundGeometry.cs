@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Holdout.Engine;
 
@@ -90,6 +91,22 @@ internal static class GroundGeometry
     }
 
     // ---- sweeps ------------------------------------------------------------------------------
+
+    /// <summary>
+    /// True when a circle moving from <paramref name="origin"/> along unit <paramref name="dir"/>
+    /// surely never touches the circle <paramref name="target"/>: it starts clear and heads away,
+    /// or passes beside it. The same arithmetic as <see cref="CastCircle"/>, so it never turns
+    /// down what that would hit; cheap enough to run first over a crowd of neighbours.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool CircleSweepMisses(Vector2 origin, float radius, Vector2 dir, in GroundShape target)
+    {
+        float r = radius + target.Radius;
+        var m = origin - target.Center;
+        float c = Vector2.Dot(m, m) - r * r;
+        float b = Vector2.Dot(m, dir);
+        return c > 0 && (b > 0 || b * b - c < 0);
+    }
 
     /// <summary>A circle moving from <paramref name="origin"/> along unit <paramref name="dir"/> for up to <paramref name="maxDistance"/>.</summary>
     public static bool CastCircle(Vector2 origin, float radius, Vector2 dir, float maxDistance, in GroundShape target, out CastContact contact)

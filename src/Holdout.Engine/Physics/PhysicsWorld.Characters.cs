@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Holdout.Engine;
 
@@ -12,11 +13,20 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    Collider[] _nearColliders = new Collider[32];
-    GroundShape[] _nearShapes = new GroundShape[32];
-    GroundBounds[] _nearBounds = new GroundBounds[32];
+    // Room for the densest crowd a level is likely to pack round one character.
+    const int InitialNearCapacity = 128;
+
+    struct NearSolid
+    {
+        public Collider Collider;
+        public GroundShape Shape;
+        public GroundBounds Bounds;
+    }
+
+    NearSolid[] _near = new NearSolid[InitialNearCapacity];
     int _nearCount;
     GroundBounds _nearArea;
+    GroundBounds _nearExtent;
     LayerMask _nearMask;
     Transform? _nearSelf;
     bool _nearValid;
@@ -27,7 +37,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Ends a character move, letting go of the colliders it gathered.</summary>
     internal void EndCharacterMove()
     {
-        Array.Clear(_nearColliders, 0, _nearCount);
+        Array.Clear(_near, 0, _nearCount);
         _nearCount = 0;
         _nearSelf = null;
         _nearValid = false;
@@ -51,24 +61,35 @@ public sealed partial class PhysicsWorld
 
         contact = default;
         var dir = direction / length;
-        SyncMoved();
+        // While the gathered solids are valid nothing has moved since they were gathered, so
+        // the grid and its extent are as they were then.
+        bool valid = _nearValid && mask == _nearMask && self == _nearSelf;
+        GroundBounds extent;
+        if (valid) extent = _nearExtent;
+        else
+        {
+            SyncMoved();
+            if (!_grid.TryGetExtent(out extent)) return false;
+        }
         var start = mover.Bounds;
-        if (!_grid.TryGetExtent(out var extent)) return false;
         distance = MathF.Min(distance, LeaveDistance(start, dir, extent));
         var area = start.Offset(dir * 0).Union(start.Offset(dir * distance));
 
-        if (!_nearValid || mask != _nearMask || self != _nearSelf || !Holds(_nearArea, area))
+        if (!valid || !Holds(_nearArea, area))
         {
             // Enough for the rest of this piece of the move: its slides stay within the sweep's reach.
-            GatherNearSolids(GroundBounds.FromCenter(origin, new Vector2(mover.Radius + distance)).Union(area), mask, self);
+            GatherNearSolids(GroundBounds.FromCenter(origin, new Vector2(mover.Radius + distance)).Union(area), extent, mask, self);
         }
 
         bool found = false;
         float bestDistance = float.PositiveInfinity;
+        var near = _near;
         for (int i = 0; i < _nearCount; i++)
         {
-            if (!_nearBounds[i].Overlaps(area)) continue;
-            if (!GroundGeometry.CastCircle(mover.Center, mover.Radius, dir, distance, _nearShapes[i], out var hit) || hit.Distance >= bestDistance) continue;
+            ref var solid = ref near[i];
+            if (!solid.Bounds.OverlapsBranchFree(area)) continue;
+            if (solid.Shape.Kind == GroundShapeKind.Circle && GroundGeometry.CircleSweepMisses(mover.Center, mover.Radius, dir, solid.Shape)) continue;
+            if (!GroundGeometry.CastCircle(mover.Center, mover.Radius, dir, distance, solid.Shape, out var hit) || hit.Distance >= bestDistance) continue;
             contact = hit;
             bestDistance = hit.Distance;
             found = true;
@@ -76,43 +97,39 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
-    void GatherNearSolids(in GroundBounds area, LayerMask mask, Transform self)
+    void GatherNearSolids(in GroundBounds area, in GroundBounds extent, LayerMask mask, Transform self)
     {
         _candidates.Clear();
         _grid.Gather(area, _grid.NewStamp(), _candidates);
-        if (_candidates.Count > _nearColliders.Length)
-        {
-            int size = Math.Max(_candidates.Count, _nearColliders.Length * 2);
-            Array.Resize(ref _nearColliders, size);
-            Array.Resize(ref _nearShapes, size);
-            Array.Resize(ref _nearBounds, size);
-        }
-        Array.Clear(_nearColliders, 0, _nearCount);
+        Array.Clear(_near, 0, _nearCount);
         int count = 0;
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
             if (!Accepts(c, mask, false, self)) continue;
-            _nearColliders[count] = c;
-            _nearShapes[count] = c.Shape;
-            _nearBounds[count] = c.GridBounds;
-            count++;
+            // More neighbours than any move had before: the only time this allocates.
+            if (count == _near.Length) Array.Resize(ref _near, count * 2);
+            ref var solid = ref _near[count++];
+            solid.Collider = c;
+            solid.Shape = c.Shape;
+            solid.Bounds = c.GridBounds;
         }
         _candidates.Clear();
         _nearCount = count;
         _nearArea = area;
+        _nearExtent = extent;
         _nearMask = mask;
         _nearSelf = self;
         _nearValid = true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Holds(in GroundBounds outer, in GroundBounds inner) =>
         outer.Min.X <= inner.Min.X && outer.Min.Y <= inner.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>Moves a circle out of the solid colliders it overlaps, <paramref name="skin"/> clear of them; false when it overlapped none.</summary>
     internal bool PushOutOfSolids(ref Vector2 center, float radius, float skin, LayerMask mask, Transform self)
     {
-        Probe.PushCalls++;
         SyncMoved();
         _candidates.Clear();
         _grid.Gather(GroundShape.Circle(center, radius + skin).Bounds, _grid.NewStamp(), _candidates);
@@ -124,7 +141,7 @@ public sealed partial class PhysicsWorld
             if (!GroundGeometry.CirclePenetration(center, radius, c.Shape, out var push)) continue;
             float length = push.Length();
             if (length > 0) center += push * ((length + skin) / length);
-            pushed = true; Probe.Pushed++;
+            pushed = true;
         }
         _candidates.Clear();
         return pushed;

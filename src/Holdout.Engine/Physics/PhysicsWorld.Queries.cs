@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
     }
 
     int Overlap(in GroundShape shape, LayerMask mask, List<Collider> results, bool includeTriggers)
-    { Probe.Overlaps++;
+    {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         SyncMoved();
@@ -123,7 +123,7 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < _candidates.Count; i++)
             {
                 var c = _candidates[i];
-                Probe.Candidates++; if (!Accepts(c, mask, includeTriggers, ignoreBelow)) continue; Probe.Accepted++;
+                if (!Accepts(c, mask, includeTriggers, ignoreBelow)) continue;
                 bool touched = mover.Kind == GroundShapeKind.Circle
                     ? GroundGeometry.CastCircle(mover.Center, mover.Radius, dir, distance, c.Shape, out var contact)
                     : GroundGeometry.CastBox(mover, dir, distance, c.Shape, out contact);

@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
     readonly List<PendingEnter> _enters = new();
     // Used as a stack: a handler that ends more pairs delivers its exits before returning.
     readonly List<PendingExit> _exits = new();
-    readonly List<Collider> _candidates = new();
+    readonly ColliderBuffer _candidates = new();
     int _stepNumber;
     int _nextGeneration;
 

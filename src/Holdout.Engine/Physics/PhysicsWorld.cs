@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Holdout.Engine;
 
 /// <summary>
@@ -20,6 +23,9 @@ public sealed partial class PhysicsWorld
     readonly HashSet<Transform> _movedTransforms = new();
     readonly List<Collider> _reshaped = new();
     readonly uint[] _ignoredLayers = new uint[32];
+    // Which objects hold registered colliders, so that syncing a moved object does not have to
+    // look through all of its components (a character has dozens) to find its one collider.
+    readonly Dictionary<SceneObject, HeldColliders> _held = new(ReferenceEqualityComparer.Instance);
     int _nextPhysicsId;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -71,6 +77,8 @@ public sealed partial class PhysicsWorld
         if (c.PhysicsId == 0) c.PhysicsId = ++_nextPhysicsId;
         c.RegistryIndex = _colliders.Count;
         _colliders.Add(c);
+        ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(_held, c.SceneObject, out _);
+        if (held.Count++ == 0) held.Sole = c;
         Watch(c.Transform);
         c.Shape = c.ComputeShape();
         _grid.Insert(c);
@@ -88,6 +96,12 @@ public sealed partial class PhysicsWorld
         _colliders.RemoveAt(last);
         c.RegistryIndex = -1;
         c.ShapeDirty = false;
+        ref var held = ref CollectionsMarshal.GetValueRefOrNullRef(_held, c.SceneObject);
+        if (!Unsafe.IsNullRef(ref held))
+        {
+            if (--held.Count == 0) _held.Remove(c.SceneObject);
+            else if (held.Count == 1) held.Sole = FirstRegisteredCollider(c.SceneObject);
+        }
         _grid.Remove(c);
         EndPairsOf(c);
     }
@@ -115,7 +129,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Brings every collider that moved or changed shape since the last call into the grid.</summary>
     void SyncMoved()
-    { Probe.Syncs++;
+    {
         if (_movedTransforms.Count > 0)
         {
             foreach (var t in _movedTransforms)
@@ -140,17 +154,46 @@ public sealed partial class PhysicsWorld
     }
 
     void SyncBelow(Transform t)
-    { Probe.SyncBelowCalls++;
+    {
         var obj = t.SceneObject;
         if (obj.IsDestroyed) return;
+        if (_held.TryGetValue(obj, out var held))
+        {
+            if (held.Count == 1) Resync(held.Sole!);
+            else
+            {
+                // Several: in the order of the components, as they always were.
+                var components = obj.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Collider c && c.RegistryIndex >= 0) Resync(c);
+            }
+        }
+        // A child that was never watched has no collider below it; one moved in since is synced
+        // on its own, being among the moved.
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.WatchedByPhysics) SyncBelow(child);
+        }
+    }
+
+    static Collider? FirstRegisteredCollider(SceneObject obj)
+    {
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Collider c && c.RegistryIndex >= 0) Resync(c);
-        for (int i = 0; i < t.ChildCount; i++) SyncBelow(t.GetChild(i));
+            if (components[i] is Collider c && c.RegistryIndex >= 0) return c;
+        return null;
+    }
+
+    /// <summary>How many registered colliders an object holds, and the one when it holds just one.</summary>
+    struct HeldColliders
+    {
+        public Collider? Sole;
+        public int Count;
     }
 
     void Resync(Collider c)
-    { Probe.Resyncs++;
+    {
         c.Shape = c.ComputeShape();
         _grid.Update(c);
     }
