@@ -9,7 +9,10 @@ namespace Holdout.Engine;
 /// same few cells. The solids near the move are therefore gathered from the grid once, into a
 /// short list, and the sweeps test that list. Nothing can move while a move runs (no game code
 /// runs inside it), and every sweep still filters the list by its own swept bounds exactly as
-/// the grid would, so a sweep sees the same colliders it would have found in the grid.
+/// the grid would, so a sweep sees the same colliders it would have found in the grid and hits
+/// the same nearest one. (The list keeps the grid's order for the gathered area, which can
+/// differ from the order for the sweep's own area; that could only tell apart two colliders
+/// touched at exactly the same distance.) Push-outs, rare, still go through the grid.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -18,7 +21,6 @@ public sealed partial class PhysicsWorld
 
     struct NearSolid
     {
-        public Collider Collider;
         public GroundShape Shape;
         public GroundBounds Bounds;
     }
@@ -34,10 +36,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Starts a character move: solids gathered for an earlier move are stale.</summary>
     internal void BeginCharacterMove() => _nearValid = false;
 
-    /// <summary>Ends a character move, letting go of the colliders it gathered.</summary>
+    /// <summary>Ends a character move; nothing gathered for it serves another.</summary>
     internal void EndCharacterMove()
     {
-        Array.Clear(_near, 0, _nearCount);
         _nearCount = 0;
         _nearSelf = null;
         _nearValid = false;
@@ -101,7 +102,6 @@ public sealed partial class PhysicsWorld
     {
         _candidates.Clear();
         _grid.Gather(area, _grid.NewStamp(), _candidates);
-        Array.Clear(_near, 0, _nearCount);
         int count = 0;
         for (int i = 0; i < _candidates.Count; i++)
         {
@@ -110,7 +110,6 @@ public sealed partial class PhysicsWorld
             // More neighbours than any move had before: the only time this allocates.
             if (count == _near.Length) Array.Resize(ref _near, count * 2);
             ref var solid = ref _near[count++];
-            solid.Collider = c;
             solid.Shape = c.Shape;
             solid.Bounds = c.GridBounds;
         }
