@@ -6,6 +6,7 @@ using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.FrameworkExtensions;
+using Holdout.Game.UI;
 using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Content;

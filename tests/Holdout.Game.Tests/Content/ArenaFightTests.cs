@@ -1,6 +1,8 @@
 using System.Numerics;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
+using Holdout.Game.Characters;
+using Holdout.Game.Common;
 using Holdout.Game.Framework.Action;
 using Holdout.TestKit;
 

@@ -4,6 +4,7 @@ using Holdout.Game.Characters;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.UI;
 
 namespace Holdout.Game.Tests.Content;
 

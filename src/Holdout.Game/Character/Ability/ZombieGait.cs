@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Characters;
 
 /// <summary>Gives each zombie its own walking speed whenever it comes out of its pool, so a crowd spreads out.</summary>
 public sealed class ZombieGait : Component

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
+using Holdout.Game.UI;
 
 namespace Holdout.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Holdout.Engine;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Common;
 
 /// <summary>Counts the enemies killed in the level and logs each kill ("Zombie killed (N so far)").</summary>
 public sealed class KillCounter : Component

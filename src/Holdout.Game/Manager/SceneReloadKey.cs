@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Manager;
 
 /// <summary>
 /// A debug key that leaves the scene and enters it again through the level manager, as a level

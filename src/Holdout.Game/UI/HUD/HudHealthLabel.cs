@@ -2,7 +2,7 @@ using System.Globalization;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// "Health 85 / 100" for the bound health, written only when the whole numbers change; red when
@@ -11,7 +11,7 @@ namespace Holdout.Content.Scenes;
 public sealed class HudHealthLabel : Component
 {
     public Health? Health;
-    public Color NormalColor = UiParts.TextColor;
+    public Color NormalColor = Color.FromBytes(235, 238, 245);
     public Color LowColor = Color.FromBytes(255, 110, 100);
     public float LowFraction = 0.3f;
 

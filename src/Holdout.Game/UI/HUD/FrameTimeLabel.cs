@@ -1,14 +1,14 @@
 using System.Globalization;
 using Holdout.Engine;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// Shows the average frame time a few times a second, so the label's text does not churn every
 /// frame. Texts are kept per tenth of a millisecond, so once the usual values have been shown
 /// the label allocates nothing.
 /// </summary>
-public sealed class ArenaFrameTimeLabel : Component
+public sealed class FrameTimeLabel : Component
 {
     const int CachedTenths = 1000;
 

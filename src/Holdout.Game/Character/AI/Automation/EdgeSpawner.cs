@@ -2,7 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Characters;
 
 /// <summary>
 /// A timed spawner that brings each object in at a random point just inside the edges of an area

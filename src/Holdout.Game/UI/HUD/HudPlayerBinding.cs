@@ -5,7 +5,7 @@ using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 using Character = Holdout.Game.Framework.Action.Character;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// Points the HUD's readouts at the level's player once there is one, and again whenever the

@@ -3,7 +3,7 @@ using Holdout.Game.Characters;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Manager;
 
 /// <summary>A player's saved game in the data folder: its persistent inventories and the record that its start items were handed out.</summary>
 public static class PlayerSaves

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Holdout.Content.Items;
 using Holdout.Engine;
+using Holdout.Game.Characters;
+using Holdout.Game.Common;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.Manager;
 
 namespace Holdout.Content.Scenes;
 

@@ -4,7 +4,7 @@ using Holdout.Engine;
 using Holdout.Game.Characters;
 using Holdout.Game.Ext;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// The debug overlay toggled with F3: the player's current hunger, thirst, infection and stamina,

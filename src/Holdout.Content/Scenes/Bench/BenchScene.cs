@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.UI;
 using Character = Holdout.Game.Framework.Action.Character;
 
 namespace Holdout.Content.Scenes;
@@ -78,7 +79,7 @@ public static class BenchScene
         CameraBuilder.Build(Vector3.Zero, viewHeight: 60f, damping: 0f);
         var hud = UiParts.Canvas("HUD");
         UiParts.Label(hud.Transform, "FrameTime", Vector2.Zero, new Vector2(12f, 10f), new Vector2(300f, 24f), 18, UiParts.TextColor)
-            .SceneObject.AddComponent<ArenaFrameTimeLabel>();
+            .SceneObject.AddComponent<FrameTimeLabel>();
         return new Parts { Level = level, Zombies = list };
     }
 }

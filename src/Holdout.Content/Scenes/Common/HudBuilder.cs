@@ -1,7 +1,9 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Common;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.UI;
 
 namespace Holdout.Content.Scenes;
 
@@ -46,7 +48,7 @@ public static class HudBuilder
 
         UiParts.Plate(t, "InfoPlate", new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(800f, 56f), UiParts.PlateColor);
         var frame = UiParts.Label(t, "FrameTime", new Vector2(0f, 1f), new Vector2(14f, -32f), new Vector2(780f, 22f), 16, UiParts.TextColor);
-        frame.SceneObject.AddComponent<ArenaFrameTimeLabel>();
+        frame.SceneObject.AddComponent<FrameTimeLabel>();
         UiParts.Label(t, "Help", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(780f, 20f), 14, UiParts.DimTextColor, text: help);
 
         var overlay = StatsOverlay(hud);

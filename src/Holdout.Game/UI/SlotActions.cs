@@ -2,7 +2,7 @@ using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>What the inventory screen's quick controls do to a slot, through the framework's own requests.</summary>
 public static class SlotActions

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Holdout.Engine;
+using Holdout.Game.Common;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>"Kills 7" from a <see cref="KillCounter"/>, written only when the count changes.</summary>
 public sealed class HudKillsLabel : Component

@@ -2,7 +2,7 @@ using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// The inventory screen's root: shown and hidden with the main inventory (its InventoryOpens and

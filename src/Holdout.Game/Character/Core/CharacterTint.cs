@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Characters;
 
 /// <summary>
 /// Colours a character's body from its health: a white flash while a hit flickers, a dark grey

@@ -4,7 +4,7 @@ using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.FrameworkExtensions;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// The inventory screen's info line: the selected slot's item by its translated name, its rarity

@@ -1,7 +1,8 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
+using Holdout.Game.Manager;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// While the death screen shows, Enter starts the level again as a new game: death emptied the
@@ -11,7 +12,7 @@ public sealed class DeathScreenRestart : Component
 {
     public Key RestartKey = Key.Enter;
 
-    public string PlayerID = PlayerBuilder.PlayerID;
+    public string PlayerID = "Player1";
 
     protected override void OnFrame()
     {

@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>On an inventory slot: a right click, or a double click, equips or unequips its item (<see cref="SlotActions.QuickEquip"/>).</summary>
 public sealed class SlotQuickEquip : Component, IPointerClickReceiver

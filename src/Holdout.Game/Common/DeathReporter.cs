@@ -1,7 +1,7 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Common;
 
 /// <summary>Tells a <see cref="KillCounter"/> when the health on its object dies.</summary>
 public sealed class DeathReporter : Component

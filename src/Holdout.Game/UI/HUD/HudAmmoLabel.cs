@@ -2,7 +2,7 @@ using System.Globalization;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.UI;
 
 /// <summary>
 /// "Ammo 17 / 24" (or "Ammo reloading…") for the bound weapon handler's weapon, written only when

@@ -2,6 +2,7 @@ using System.Numerics;
 using Holdout.Content.Items;
 using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
+using Holdout.Game.UI;
 using Character = Holdout.Game.Framework.Action.Character;
 
 namespace Holdout.Content.Scenes;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Characters;
+using Holdout.Game.Common;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 using Character = Holdout.Game.Framework.Action.Character;
