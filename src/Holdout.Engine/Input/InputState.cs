@@ -19,6 +19,8 @@ public sealed class InputState
     readonly bool[] _pointerPressed = new bool[3];
     readonly bool[] _pointerReleased = new bool[3];
     readonly Dictionary<string, ButtonState> _buttons = new();
+    Vector2 _move;
+    bool _heldByTextField;
 
     sealed class ButtonState
     {
@@ -26,7 +28,11 @@ public sealed class InputState
     }
 
     /// <summary>Movement stick or keys, each axis in [-1, 1]; X right, Y forward (+Z).</summary>
-    public Vector2 Move { get; set; }
+    public Vector2 Move
+    {
+        get => _heldByTextField ? Vector2.Zero : _move;
+        set => _move = value;
+    }
 
     /// <summary>Aim stick, or the direction from the player to the mouse; zero when not aiming.</summary>
     public Vector2 Aim { get; set; }
@@ -61,8 +67,17 @@ public sealed class InputState
         Aim = Vector2.Zero;
     }
 
+    /// <summary>
+    /// True in a frame in which a focused text field takes the keyboard: every key and named
+    /// button reads as released and <see cref="Move"/> as zero, so typing reaches only the field.
+    /// </summary>
+    public bool KeysHeldByTextField => _heldByTextField;
+
+    internal void HoldForTextField() => _heldByTextField = true;
+
     internal void BeginFrame()
     {
+        _heldByTextField = false;
         for (int i = 0; i < KeyCount; i++)
         {
             _pressed[i] = _raw[i] && !_held[i];
@@ -85,11 +100,11 @@ public sealed class InputState
 
     // ---- reading -----------------------------------------------------------------------------
 
-    public bool KeyHeld(Key key) => _held[(int)key];
+    public bool KeyHeld(Key key) => !_heldByTextField && _held[(int)key];
 
-    public bool KeyPressed(Key key) => _pressed[(int)key];
+    public bool KeyPressed(Key key) => !_heldByTextField && _pressed[(int)key];
 
-    public bool KeyReleased(Key key) => _released[(int)key];
+    public bool KeyReleased(Key key) => !_heldByTextField && _released[(int)key];
 
     public bool PointerHeld(PointerButton button) => _pointerHeld[(int)button];
 
@@ -97,11 +112,11 @@ public sealed class InputState
 
     public bool PointerReleased(PointerButton button) => _pointerReleased[(int)button];
 
-    public bool ButtonDown(string name) => _buttons.TryGetValue(name, out var b) && b.Down;
+    public bool ButtonDown(string name) => !_heldByTextField && _buttons.TryGetValue(name, out var b) && b.Down;
 
-    public bool ButtonHeld(string name) => _buttons.TryGetValue(name, out var b) && b.Held;
+    public bool ButtonHeld(string name) => !_heldByTextField && _buttons.TryGetValue(name, out var b) && b.Held;
 
-    public bool ButtonUp(string name) => _buttons.TryGetValue(name, out var b) && b.Up;
+    public bool ButtonUp(string name) => !_heldByTextField && _buttons.TryGetValue(name, out var b) && b.Up;
 }
 
 /// <summary>The current world's input.</summary>

@@ -16,6 +16,12 @@ public sealed class Camera : Component
     /// <summary>Flags the main camera; <see cref="Cameras.Main"/> is the first live one flagged.</summary>
     public bool IsMain;
 
+    /// <summary>
+    /// Flags the camera that shows the screen-space UI. While a scene holds one, the UI is
+    /// painted only when one of them is on (see <see cref="Cameras.ShowsScreenUI"/>).
+    /// </summary>
+    public bool IsUICamera;
+
     /// <summary>World units visible from the top of the screen to the bottom.</summary>
     public float ViewHeight = 20f;
 
@@ -59,6 +65,10 @@ public sealed class Camera : Component
     }
 
     float SafeViewHeight => ViewHeight > MinViewHeight ? ViewHeight : MinViewHeight;
+
+    protected internal override void OnCreated() => Cameras.Register(this);
+
+    protected internal override void OnDestroyed() => Cameras.Unregister(this);
 
     protected internal override void OnEnabled() => Cameras.Add(this);
 

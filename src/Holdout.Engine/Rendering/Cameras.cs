@@ -6,6 +6,36 @@ namespace Holdout.Engine;
 public static class Cameras
 {
     static readonly ConditionalWeakTable<World, List<Camera>> s_byWorld = new();
+    static readonly ConditionalWeakTable<World, List<Camera>> s_createdByWorld = new();
+
+    /// <summary>
+    /// True when the screen-space UI is to be painted: the world holds no UI camera, or one of
+    /// its UI cameras is on. A scene keeps its UI hidden by switching its UI camera off.
+    /// </summary>
+    public static bool ShowsScreenUI(World world)
+    {
+        if (!s_createdByWorld.TryGetValue(world, out var list)) return true;
+        bool any = false;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var camera = list[i];
+            if (!camera.IsUICamera || camera.IsDestroyed) continue;
+            if (camera.IsActiveAndEnabled) return true;
+            any = true;
+        }
+        return !any;
+    }
+
+    internal static void Register(Camera camera)
+    {
+        var list = s_createdByWorld.GetOrCreateValue(camera.World);
+        if (!list.Contains(camera)) list.Add(camera);
+    }
+
+    internal static void Unregister(Camera camera)
+    {
+        if (s_createdByWorld.TryGetValue(camera.World, out var list)) list.Remove(camera);
+    }
 
     /// <summary>The first live camera of the current world flagged <see cref="Camera.IsMain"/>, or none.</summary>
     public static Camera? Main

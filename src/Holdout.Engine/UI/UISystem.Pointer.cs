@@ -9,7 +9,8 @@ namespace Holdout.Engine;
 ///    pressed on, then a click if it was pressed and released on the same clickable object; a
 ///    press first updates the selection (left only), then goes to the down receivers;
 /// 3. the wheel scrolls the nearest scroll view above the hovered widget;
-/// 4. typing goes to the selected input field.
+/// 4. typing goes to the selected input field; while it has the focus, Esc takes the focus away
+///    and the game reads no key or button in that frame.
 /// An event goes to the receivers on the hit object, or on its nearest ancestor that has any.
 /// Every receiver call is guarded: an exception is logged and the frame goes on.
 /// </summary>
@@ -61,7 +62,14 @@ public sealed partial class UISystem
             }
             var field = SelectedObject?.GetComponent<UIInputField>();
             if (field is { IsActiveAndEnabled: true })
+            {
+                bool focused = field.IsFocused;
+                bool escape = input.KeyPressed(Key.Escape);
                 field.ApplyTyping(input.TypedText, input.KeyPressed(Key.Backspace), input.KeyPressed(Key.Enter));
+                // Esc only takes the focus away; the game hears neither it nor the typing.
+                if (focused && escape && field.IsSelected) SetSelected(null);
+                if (focused) input.HoldForTextField();
+            }
         }
         catch (Exception e)
         {

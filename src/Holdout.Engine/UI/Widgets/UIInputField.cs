@@ -4,7 +4,9 @@ namespace Holdout.Engine;
 /// A one-line text entry. While it is the selected object and interactable, each frame's
 /// <see cref="InputState.TypedText"/> is appended and a Backspace press removes the last
 /// character; Enter, or the selection moving away, ends the edit and raises
-/// <see cref="OnEndEdit"/>. <see cref="OnValueChanged"/> is raised once per changed frame.
+/// <see cref="OnEndEdit"/> (Enter first raises <see cref="OnSubmit"/>). <see cref="OnValueChanged"/>
+/// is raised once per changed frame. While a field has the focus the game reads no key or
+/// button (see <see cref="InputState.KeysHeldByTextField"/>), and Esc only takes the focus away.
 /// </summary>
 public class UIInputField : Selectable
 {
@@ -13,6 +15,9 @@ public class UIInputField : Selectable
     public SceneEvent<string> OnValueChanged = new();
 
     public SceneEvent<string> OnEndEdit = new();
+
+    /// <summary>Raised with the text when Enter ends the edit, before <see cref="OnEndEdit"/>.</summary>
+    public SceneEvent<string> OnSubmit = new();
 
     /// <summary>The label that shows the text; may be none.</summary>
     public UIText? TextComponent;
@@ -51,7 +56,9 @@ public class UIInputField : Selectable
             text = text[..^cut];
         }
         Set(text, notify: true);
-        if (submit && IsSelected) World.UI.SetSelected(null);
+        if (!submit || !IsSelected) return;
+        OnSubmit.Invoke(_text);
+        if (IsSelected) World.UI.SetSelected(null);
     }
 
     string Append(string text, string typed)
