@@ -1,0 +1,9 @@
+namespace Holdout.Game.Characters.StatusEffects;
+
+/// <summary>An effect that would grant or change an ability. Not implemented: status data must not use it yet.</summary>
+public class AbilityStatusEffect : BaseStatusEffect
+{
+    public override object? Apply(StatusInfo info, float[]? args, float damage) => throw new NotImplementedException();
+
+    public override void UnApply(StatusInfo info, object? applyData) => throw new NotImplementedException();
+}
