@@ -2,15 +2,16 @@ using System.Globalization;
 using System.Text;
 using Holdout.Engine;
 using Holdout.Game.Characters;
+using Holdout.Game.Characters.StatusEffects;
 using Holdout.Game.Ext;
 
 namespace Holdout.Game.UI;
 
 /// <summary>
 /// The debug overlay toggled with F3: the player's current hunger, thirst, infection and stamina,
-/// then the 35 attribute values of its stat sheet. While shown it reads them a few times a
-/// second (in real time, so it keeps working while paused) and rewrites its text only when the
-/// text changed; while hidden it costs nothing.
+/// the live statuses, then the 35 attribute values of its stat sheet. While shown it reads them a
+/// few times a second (in real time, so it keeps working while paused) and rewrites its text only
+/// when the text changed; while hidden it costs nothing.
 /// </summary>
 public sealed class StatsOverlayPanel : Component
 {
@@ -27,6 +28,8 @@ public sealed class StatsOverlayPanel : Component
     public CharacterStats? Stats;
 
     public Stamina? Stamina;
+
+    public CharacterStatus? Status;
 
     readonly CharacterStatsOverlay _overlay = new();
     readonly StringBuilder _builder = new(2048);
@@ -71,7 +74,9 @@ public sealed class StatsOverlayPanel : Component
         AppendNeed(b, culture, "Hunger", stats?.Hunger, stats?.HungerMax);
         AppendNeed(b, culture, "Thirst", stats?.Thirst, stats?.ThirstMax);
         AppendNeed(b, culture, "Infection", stats?.Infection, stats?.InfectionMax);
-        b.Append("Stamina ").Append(_overlay.StaminaText).Append("\n\n");
+        b.Append("Stamina ").Append(_overlay.StaminaText).Append('\n');
+        StatusListText.Append(b, Status is not null && Exists(Status) ? Status : null, culture);
+        b.Append('\n');
         for (int row = 0; row < _overlay.Count; row++)
         {
             if (row > 0) b.Append('\n');

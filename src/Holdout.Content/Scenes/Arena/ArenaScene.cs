@@ -14,9 +14,10 @@ namespace Holdout.Content.Scenes;
 /// stats, the eleven persistent inventories with the configured start kit) at the start point,
 /// a timed spawner keeps zombies coming in from the edges, the follow camera keeps the player in
 /// view, and the HUD shows health, ammo, stamina and kills. Esc pauses, I shows the inventory and
-/// the equipment slots (E or a right click equips and unequips), F3 the stats overlay, F5 leaves
-/// and enters the arena again (saving and loading the inventories); the light zone lights up
-/// while the player stands in it. The arena's rifle is in hand while the weapon slot is empty.
+/// the equipment slots (E or a right click equips and unequips), F3 the stats overlay with the
+/// live statuses, F9 adds the test status, F10 switches the log of the floor cell under the
+/// player, F5 leaves and enters the arena again (saving and loading the inventories); the light
+/// zone lights up while the player stands in it. The arena's rifle is in hand while the weapon slot is empty.
 /// </summary>
 public static class ArenaScene
 {
@@ -31,7 +32,7 @@ public static class ArenaScene
     /// <summary>At most this many zombies are up at once.</summary>
     public const int ZombieCount = 5;
 
-    public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 I inventory \u00B7 Esc pause \u00B7 F3 stats \u00B7 F5 reload";
+    public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 I inventory \u00B7 Esc pause \u00B7 F3 stats \u00B7 F9 status \u00B7 F10 cell \u00B7 F5 reload";
 
     public static void Build(World world)
     {
@@ -57,6 +58,7 @@ public static class ArenaScene
         // would take the hand before a saved weapon slot could.
         player.SceneObject.GetComponent<WeaponHandler>()!.InitialWeapon = null;
         player.SceneObject.AddComponent<SpareWeapon>().Weapon = rifle;
+        ArenaPlayerDebug.Attach(player.SceneObject);
         // Persistent: saved on "Save" (a level exit, F5), loaded on "Load" (the level start).
         PlayerInventories.Build(player.SceneObject);
         InventoryPanelBuilder.Build(player);

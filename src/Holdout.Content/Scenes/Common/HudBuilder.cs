@@ -46,10 +46,10 @@ public static class HudBuilder
         var killsText = UiParts.Label(t, "Kills", Vector2.Zero, new Vector2(14f, 84f), new Vector2(230f, 22f), 17, UiParts.DimTextColor);
         killsText.SceneObject.AddComponent<HudKillsLabel>().Counter = kills;
 
-        UiParts.Plate(t, "InfoPlate", new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(800f, 56f), UiParts.PlateColor);
-        var frame = UiParts.Label(t, "FrameTime", new Vector2(0f, 1f), new Vector2(14f, -32f), new Vector2(780f, 22f), 16, UiParts.TextColor);
+        UiParts.Plate(t, "InfoPlate", new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(960f, 56f), UiParts.PlateColor);
+        var frame = UiParts.Label(t, "FrameTime", new Vector2(0f, 1f), new Vector2(14f, -32f), new Vector2(940f, 22f), 16, UiParts.TextColor);
         frame.SceneObject.AddComponent<FrameTimeLabel>();
-        UiParts.Label(t, "Help", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(780f, 20f), 14, UiParts.DimTextColor, text: help);
+        UiParts.Label(t, "Help", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(940f, 20f), 14, UiParts.DimTextColor, text: help);
 
         var overlay = StatsOverlay(hud);
         var binding = hud.AddComponent<HudPlayerBinding>();
@@ -82,7 +82,7 @@ public static class HudBuilder
 
     static StatsOverlayPanel StatsOverlay(SceneObject hud)
     {
-        var plate = UiParts.Plate(hud.Transform, StatsPanelName, new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(270f, 640f), new Color(0f, 0f, 0f, 0.7f));
+        var plate = UiParts.Plate(hud.Transform, StatsPanelName, new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(270f, 700f), new Color(0f, 0f, 0f, 0.7f));
         var text = UiParts.FillLabel(plate.Transform, "Text", 8f, 13, UiParts.TextColor, TextAlignment.UpperLeft);
         var panel = hud.AddComponent<StatsOverlayPanel>();
         panel.Panel = plate.SceneObject;

@@ -8,15 +8,21 @@ public static class LevelGeometry
 {
     public const float WallThickness = 1f;
 
+    /// <summary>The floor's object name; its tilemap is found by it.</summary>
+    public const string FloorName = "Floor";
+
     public static readonly Color FloorColor = Color.FromBytes(34, 37, 43);
     public static readonly Color GridColor = Color.FromBytes(46, 50, 58);
     public static readonly Color WallColor = Color.FromBytes(92, 100, 116);
     public static readonly Color ObstacleColor = Color.FromBytes(120, 104, 88);
 
-    /// <summary>A floor of <paramref name="size"/> (X by Z) centred on the origin, with grid lines every <paramref name="gridStep"/> units.</summary>
+    /// <summary>
+    /// A floor of <paramref name="size"/> (X by Z) centred on the origin, with grid lines every
+    /// <paramref name="gridStep"/> units and a tilemap whose cells are the squares between them.
+    /// </summary>
     public static SceneObject Floor(Vector2 size, float gridStep = 4f)
     {
-        var floor = new SceneObject("Floor");
+        var floor = new SceneObject(FloorName);
         var shape = floor.AddComponent<ShapeRenderer>();
         shape.Shape = ShapeKind.Box;
         shape.Size = size;
@@ -25,6 +31,9 @@ public static class LevelGeometry
 
         // Grid lines make movement visible against the plain floor.
         var half = size * 0.5f;
+        var tiles = floor.AddComponent<Tilemap>();
+        tiles.CellSize = new Vector3(gridStep, gridStep, 1f);
+        tiles.Origin = new Vector3(-half.X, 0f, -half.Y);
         for (float x = -half.X + gridStep; x < half.X - 0.01f; x += gridStep) GridLine(floor.Transform, new Vector3(x, 0f, 0f), new Vector2(0.05f, size.Y));
         for (float z = -half.Y + gridStep; z < half.Y - 0.01f; z += gridStep) GridLine(floor.Transform, new Vector3(0f, 0f, z), new Vector2(size.X, 0.05f));
         return floor;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Characters;
+using Holdout.Game.Characters.StatusEffects;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
 using Character = Holdout.Game.Framework.Action.Character;
@@ -10,7 +11,7 @@ namespace Holdout.Content.Scenes;
 /// <summary>
 /// The player's template: a character of "Player1" with walk, run, dash, orientation to the aim,
 /// pause, a weapon handler with a rifle, health with its resistance entries and auto-refill,
-/// stamina, the survival needs and the stat sheet that writes its speeds, maximum health and
+/// stamina, the survival needs, the status list and the stat sheet that writes its speeds, maximum health and
 /// resistances from <see cref="Record"/>. Drawn as a blue circle with a facing mark.
 /// </summary>
 public static class PlayerBuilder
@@ -90,6 +91,7 @@ public static class PlayerBuilder
         obj.AddComponent<Hunger>().IsEnable = true;
         obj.AddComponent<Thirst>().IsEnable = true;
         obj.AddComponent<Infection>().IsEnable = true;
+        obj.AddComponent<CharacterStatus>();
         // Last: its set-up looks up the abilities and components above.
         obj.AddComponent<CharacterStats>();
 

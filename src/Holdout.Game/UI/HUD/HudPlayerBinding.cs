@@ -1,5 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Characters;
+using Holdout.Game.Characters.StatusEffects;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
@@ -48,6 +49,7 @@ public sealed class HudPlayerBinding : Component
         {
             StatsOverlay.Stats = obj?.GetComponent<CharacterStats>();
             StatsOverlay.Stamina = stamina;
+            StatsOverlay.Status = obj?.GetComponent<CharacterStatus>();
         }
     }
 }
