@@ -16,5 +16,6 @@ public static class GameContent
         QuestContent.Register(world);
         world.RegisterScene(ArenaScene.Name, ArenaScene.Build);
         world.RegisterScene(BenchScene.Name, BenchScene.Build);
+        world.RegisterScene(DialogsScene.Name, DialogsScene.Build);
     }
 }

@@ -6,6 +6,7 @@ using Holdout.Game.Common;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.Manager;
+using Holdout.Game.UI;
 
 namespace Holdout.Content.Scenes;
 
@@ -17,7 +18,9 @@ namespace Holdout.Content.Scenes;
 /// the equipment slots (E or a right click equips and unequips), F3 the stats overlay with the
 /// live statuses, F9 adds the test status, F10 switches the log of the floor cell under the
 /// player, F5 leaves and enters the arena again (saving and loading the inventories); the light
-/// zone lights up while the player stands in it. The arena's rifle is in hand while the weapon slot is empty.
+/// zone lights up while the player stands in it; holding E at the supply crate searches it, E at
+/// the notice board reads it, ` opens the debug console. The arena's rifle is in hand while the
+/// weapon slot is empty.
 /// </summary>
 public static class ArenaScene
 {
@@ -59,6 +62,7 @@ public static class ArenaScene
         player.SceneObject.GetComponent<WeaponHandler>()!.InitialWeapon = null;
         player.SceneObject.AddComponent<SpareWeapon>().Weapon = rifle;
         ArenaPlayerDebug.Attach(player.SceneObject);
+        player.SceneObject.AddComponent<CharacterAdvButtonActivation>().LootTime = 2f;
         // Persistent: saved on "Save" (a level exit, F5), loaded on "Load" (the level start).
         PlayerInventories.Build(player.SceneObject);
         InventoryPanelBuilder.Build(player);
@@ -70,8 +74,15 @@ public static class ArenaScene
 
         BuildZombieSpawner(kills);
         CameraBuilder.Build(PlayerStart, viewHeight: 20f);
-        HudBuilder.Build(kills, Help);
-        ScreensBuilder.Build();
+        var hud = HudBuilder.Build(kills, Help);
+        var gui = ScreensBuilder.Build();
+        ArenaProps.Build();
+        UIBuilder.Build(new UIBuilder.Screens
+        {
+            HUD = hud.Root.AddComponent<UI_HUD>(),
+            PausePanel = gui.PauseScreen!.AddComponent<UI_PausePanel>(),
+            DeathPanel = gui.DeathScreen!.AddComponent<UI_DeathPanel>(),
+        });
     }
 
     static void BuildZombieSpawner(KillCounter kills)

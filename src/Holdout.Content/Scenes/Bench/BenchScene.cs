@@ -31,7 +31,11 @@ public static class BenchScene
     }
 
     /// <summary>The scene builder registered as "Bench".</summary>
-    public static void Build(World world) => Build(world, DefaultZombies, DefaultProjectiles);
+    public static void Build(World world)
+    {
+        Build(world, DefaultZombies, DefaultProjectiles);
+        UIBuilder.Build();
+    }
 
     /// <summary>The crowd on a square field <paramref name="fieldSize"/> units across (the default field without one).</summary>
     public static Parts Build(World world, int zombies, int projectiles, bool zombiesBlockEachOther = true, float? fieldSize = null)

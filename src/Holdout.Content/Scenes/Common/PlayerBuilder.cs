@@ -85,7 +85,7 @@ public static class PlayerBuilder
         dash.DashDuration = 0.18f;
         dash.DashCooldown = 0.4f;
         obj.AddComponent<CharacterOrientation3D>();
-        obj.AddComponent<WeaponHandler>().InitialWeapon = weapon;
+        obj.AddComponent<CharacterAdvHandleWeapon>().InitialWeapon = weapon;
         obj.AddComponent<CharacterPause>();
         obj.AddComponent<Stamina>();
         obj.AddComponent<Hunger>().IsEnable = true;
