@@ -32,6 +32,8 @@ sealed unsafe class UIPainter
 
     public void Paint(World world)
     {
+        // A scene with a UI camera shows its screens only while that camera is on.
+        if (!Cameras.ShowsScreenUI(world)) return;
         var canvases = world.UI.RootCanvasesInDrawOrder;
         var screen = new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         for (int i = 0; i < canvases.Count; i++)
@@ -55,6 +57,7 @@ sealed unsafe class UIPainter
             return;
         }
         var rect = uiRect.Rect;
+        UIInputField? focusedField = null;
 
         if (alpha > 0f && rect.Overlaps(clip))
         {
@@ -62,7 +65,8 @@ sealed unsafe class UIPainter
             {
                 var c = components[i];
                 if (!c.IsActiveAndEnabled) continue;
-                if (c is UIImage image)
+                if (c is UIInputField { IsFocused: true } field) focusedField = field;
+                else if (c is UIImage image)
                 {
                     if (!_placeholders.TryDraw(image, rect, alpha)) DrawImage(image, rect, alpha);
                 }
@@ -71,7 +75,11 @@ sealed unsafe class UIPainter
             DrawSelection(components, rect, alpha);
         }
 
-        if (t.ChildCount == 0) return;
+        if (t.ChildCount == 0)
+        {
+            if (focusedField is not null) DrawCaret(focusedField, alpha);
+            return;
+        }
         bool clips = uiRect.ClipsChildren;
         var childClip = clip;
         if (clips)
@@ -82,6 +90,34 @@ sealed unsafe class UIPainter
         }
         for (int i = 0; i < t.ChildCount; i++) PaintTree(t.GetChild(i).SceneObject, alpha, childClip);
         if (clips) PopClip();
+        // Over the field's own label, which is one of its children.
+        if (focusedField is not null) DrawCaret(focusedField, alpha);
+    }
+
+    // ---- caret ---------------------------------------------------------------------------------
+
+    const double CaretBlinkSeconds = 0.53;
+
+    /// <summary>A blinking bar after the text of the focused field, in its label's colour.</summary>
+    void DrawCaret(UIInputField field, float alpha)
+    {
+        if ((long)(Raylib.GetTime() / CaretBlinkSeconds) % 2 == 1) return;
+        var label = field.TextComponent;
+        if (label is null || !EngineObject.Exists(label) || !label.IsActiveAndEnabled) return;
+        var textRect = label.UIRect?.Rect;
+        if (textRect is not { } r) return;
+        float size = Math.Max(1, label.FontSize);
+        float x = r.X;
+        if (label.Text.Length > 0)
+        {
+            var layout = _texts.Get(label, label.Version, label.Text, size, MathF.Max(r.Width, 0f));
+            int column = (int)label.Alignment % 3;
+            float w = layout.LineWidth[layout.LineCount - 1];
+            x = column switch { 0 => r.X + w, 1 => r.X + (r.Width + w) * 0.5f, _ => r.Right };
+        }
+        float top = r.Y + (r.Height - size) * 0.5f;
+        var colour = label.Color.ToRaylib(alpha);
+        Raylib.DrawRectangleRec(new Rectangle(MathF.Round(x) + 1f, MathF.Round(top), 2f, size), colour);
     }
 
     /// <summary>The alpha for this object: the parents' times this object's live groups (or only its own when it ignores the parents').</summary>

@@ -110,8 +110,13 @@ public static class DialogsScene
 
             var tab = Widgets.Image(row, names[i], new Placement { Size = ButtonSize with { X = 120f } }, Palette.Button, catchesPointer: true);
             var label = Widgets.Text(tab.Transform, "Label", Placement.Fill, Palette.Label, names[i]);
+            var mark = Widgets.Image(tab.Transform, "Mark", new Placement { AnchorMin = new Vector2(0f, 1f), AnchorMax = Vector2.One, Pivot = Placement.BottomCenter, Size = new Vector2(0f, 3f) }, Palette.BarFill);
             var toggle = tab.SceneObject.AddComponent<UIToggle>();
+            toggle.Checkmark = mark;
+            // Locked while on is the active look of a tab, not a greyed-out one.
+            toggle.DisabledTint = Color.White;
             toggle.SetIsOnWithoutNotify(i == 0);
+            mark.Enabled = toggle.IsOn;
             toggles.Add(toggle);
             var handler = tab.SceneObject.AddComponent<ToggleHandler>();
             handler.ToggledObject.Add(page.SceneObject);
