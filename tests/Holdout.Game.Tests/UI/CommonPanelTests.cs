@@ -22,6 +22,16 @@ public class CommonPanelTests
             return $"{title} {string.Join(",", f.Heard)} shown={PanelFixture.Shown(box)}";
         }, "B second shown=False"),
 
+        ["a listener wired in the scene stays through the shows"] = new(f =>
+        {
+            var box = f.Panel.MessageBox!;
+            box.ConfirmBtn!.OnClick.AddPersistent(() => f.Hear("wired"));
+            f.Panel.ShowMessage("A", "a", null, () => f.Hear("first"));
+            f.Panel.ShowMessage("B", "b", null, () => f.Hear("second"));
+            f.Click(box.ConfirmBtn);
+            return string.Join(",", f.Heard);
+        }, "wired,second"),
+
         ["a click on the background is a cancel"] = new(f =>
         {
             f.Panel.ShowMessage("T", "i", () => f.Hear("cancel"), () => f.Hear("confirm"));
