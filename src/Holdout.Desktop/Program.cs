@@ -39,6 +39,7 @@ using var window = new GameWindow(options);
 if (!window.Open()) return 3;
 
 var world = new World(new WorldOptions { Seed = options.Seed });
+AtomicFile.RemoveStaleTemporaries(world.DataDirectory); // left by a save that was killed halfway
 GameContent.Register(world);
 if (!world.LoadSceneNow(options.Scene))
 {

@@ -13,6 +13,7 @@ public sealed class PreferenceStore
 
     readonly string _path;
     Dictionary<string, int>? _values;
+    bool _keepFile; // a file that could not be read nor set aside is never written over
 
     public PreferenceStore(string path) => _path = path;
 
@@ -26,6 +27,17 @@ public sealed class PreferenceStore
     {
         if (Values.TryGetValue(key, out var old) && old == value && File.Exists(_path)) return;
         Values[key] = value;
+        Write();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key)) Write();
+    }
+
+    void Write()
+    {
+        if (_keepFile) return; // told once, when the file could not be read
         try { AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(Values)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -33,26 +45,33 @@ public sealed class PreferenceStore
         }
     }
 
-    public void DeleteKey(string key)
-    {
-        if (Values.Remove(key)) AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(Values));
-    }
-
     Dictionary<string, int> Values => _values ??= Read();
 
     Dictionary<string, int> Read()
     {
+        if (Directory.Exists(_path))
+            return SetAside("a folder is where the file should be");
         if (!File.Exists(_path)) return new Dictionary<string, int>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path)) ?? new Dictionary<string, int>();
+            return JsonSerializer.Deserialize<Dictionary<string, int>>(AtomicFile.ReadAllText(_path)) ?? new Dictionary<string, int>();
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error($"The preferences file {_path} could not be read ({e.Message}); it was set aside and the defaults are used");
-            AtomicFile.SetAside(_path);
-            return new Dictionary<string, int>();
+            return SetAside(e.Message);
         }
+    }
+
+    Dictionary<string, int> SetAside(string reason)
+    {
+        if (AtomicFile.TrySetAside(_path, out var failure))
+            Log.Error($"The preferences file {_path} could not be read ({reason}); it was set aside and the defaults are used");
+        else
+        {
+            _keepFile = true;
+            Log.Error($"The preferences file {_path} could not be read ({reason}) nor set aside ({failure}); it is kept as it is, the defaults are used and changes are not saved");
+        }
+        return new Dictionary<string, int>();
     }
 }
 

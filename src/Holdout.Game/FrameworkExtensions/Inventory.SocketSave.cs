@@ -32,8 +32,11 @@ public partial class Inventory
 
     /// <summary>
     /// Saved socket data as the item can use it: one entry per socket (padded with empty sockets
-    /// or cut), every fitted id known to the item folder. Anything else is dropped with a warning
-    /// and the sockets start empty. Ids are only looked up, never used as paths.
+    /// or cut), every fitted id known to the item folder and meeting its socket's rule. An
+    /// accessory past the last socket or refused by its socket goes to its own inventory instead
+    /// (see <see cref="Rehome"/>); an id with no definition is dropped with a warning. Custom data
+    /// of another kind is dropped with a warning and the sockets start empty. Ids are only looked
+    /// up, never used as paths.
     /// </summary>
     object? CheckedSocketData(EquipmentItem item, object? saved, int index)
     {
@@ -45,14 +48,6 @@ public partial class Inventory
         }
         var ids = data.AccessoriesIDs ??= new List<string>();
         int sockets = item.SocketCount;
-        if (ids.Count > sockets)
-        {
-            for (int s = sockets; s < ids.Count; s++)
-                if (!string.IsNullOrEmpty(ids[s]))
-                    Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') has '{ids[s]}' in socket {s}, but the item has {sockets} sockets; it is dropped");
-            ids.RemoveRange(sockets, ids.Count - sockets);
-        }
-        while (ids.Count < sockets) ids.Add("");
         for (int s = 0; s < ids.Count; s++)
         {
             var id = ids[s];
@@ -61,12 +56,22 @@ public partial class Inventory
                 ids[s] = "";
                 continue;
             }
-            if (InventoryItem.IsNull(Assets.Load<InventoryItem>(ItemsFolder + id)))
+            var accessory = Assets.Load<InventoryItem>(ItemsFolder + id);
+            if (InventoryItem.IsNull(accessory))
             {
                 Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') has '{id}' in socket {s}, which has no item definition in \"{ItemsFolder}\"; the socket is left empty");
                 ids[s] = "";
+                continue;
             }
+            if (s >= sockets)
+                Rehome(accessory!.Copy(), $"it was fitted to socket {s} of '{item.ItemID}', which has {sockets} sockets");
+            else if (!EquipmentItem.CheckAccessoryConstraint(item.Sockets[s], id))
+                Rehome(accessory!.Copy(), $"socket {s} of '{item.ItemID}' does not take it");
+            else continue;
+            ids[s] = "";
         }
+        if (ids.Count > sockets) ids.RemoveRange(sockets, ids.Count - sockets);
+        while (ids.Count < sockets) ids.Add("");
         return data;
     }
 }

@@ -181,7 +181,7 @@ public class CatalogSweepTests
         var before = Snapshot();
 
         GameEvent.Trigger(GameEvent.Save);
-        stash.Content = new InventoryItem?[1];
+        stash.Content = new InventoryItem?[catalogue.Count / 2];
         GameEvent.Trigger(GameEvent.Load);
 
         Assert.Equal(before, Snapshot());

@@ -29,6 +29,22 @@ public partial class Inventory
         SaveLoadManager.Save(record, SaveFileName, SaveFolder);
     }
 
+    /// <summary>The most saved slots a record may hold: beyond this a file is hostile or broken, not a game.</summary>
+    public const int MaximumSavedSlots = 1000;
+
+    /// <summary>How many times the authored slot count a record may grow an inventory to.</summary>
+    public const int MaximumSavedSlotsPerAuthoredSlot = 16;
+
+    /// <summary>What the last load found at this inventory's file; <see cref="SaveLoadManager.LoadState.Missing"/> before any.</summary>
+    public SaveLoadManager.LoadState LastLoadState { get; private set; }
+
+    // The frame this inventory last loaded in, and the items other inventories' loads in that same
+    // "Load" found in the wrong place and handed here before this one had loaded (its load replaces
+    // the content, so they wait for it).
+    int _loadedFrame = -1;
+    List<(InventoryItem Item, Inventory From)>? _waitingStrays;
+    bool _copyKeptThisLoad;
+
     /// <summary>
     /// Deletes the file first when <see cref="ResetSaveOnStart"/>; then loads it, when there is one,
     /// into the content. An equipment inventory then runs each loaded item's Equip hook, raising no
@@ -38,15 +54,18 @@ public partial class Inventory
     public virtual void LoadSavedInventory()
     {
         if (ResetSaveOnStart) SaveLoadManager.DeleteSave(SaveFileName, SaveFolder);
-        if (SaveLoadManager.Load(typeof(SerializedInventory), SaveFileName, SaveFolder) is SerializedInventory record)
+        _copyKeptThisLoad = false;
+        var record = SaveLoadManager.Load(typeof(SerializedInventory), SaveFileName, SaveFolder, out var state) as SerializedInventory;
+        if (record is not null && !ExtractSerializedInventory(record))
+            state = SaveLoadManager.SetAside(SaveFileName, SaveFolder, RefusedRecordReason(record));
+        LastLoadState = state;
+        _loadedFrame = World.Current.Clock.FrameCount;
+        if (state == SaveLoadManager.LoadState.Loaded && InventoryType == InventoryTypes.Equipment)
         {
-            ExtractSerializedInventory(record);
-            if (InventoryType == InventoryTypes.Equipment)
-            {
-                for (int i = 0; i < Content.Length; i++)
-                    if (!InventoryItem.IsNull(Content[i])) Content[i]!.Equip(PlayerID);
-            }
+            for (int i = 0; i < Content.Length; i++)
+                if (!InventoryItem.IsNull(Content[i])) Content[i]!.Equip(PlayerID);
         }
+        TakeWaitingStrays();
         Raise(InventoryEventType.InventoryLoaded, null, 0, 0);
     }
 
@@ -69,23 +88,24 @@ public partial class Inventory
     }
 
     /// <summary>
-    /// Rebuilds the content from a record; the saved slot count wins over the authored one. A
-    /// saved slot is checked before it is used: an id with no definition, or a quantity outside
-    /// 1 to the item's stack limit, leaves that slot empty with a warning naming it, and the rest
-    /// loads. Each kept slot is a <see cref="InventoryItem.Copy"/> of its definition.
+    /// Rebuilds the content from a record; the saved slot count wins over the authored one, up to
+    /// <see cref="SavedSlotBound"/> (an equipment inventory keeps its authored slots). A record past
+    /// that bound changes nothing and gives false, for the caller to set the file aside. A saved
+    /// slot is checked before it is used: an id with no definition, or a quantity outside 1 to the
+    /// item's stack limit, leaves that slot empty with a warning naming it; an item this inventory
+    /// would refuse goes to its own inventory instead (see <see cref="Rehome"/>). Each kept slot is
+    /// a <see cref="InventoryItem.Copy"/> of its definition.
     /// </summary>
-    public virtual void ExtractSerializedInventory(SerializedInventory serializedInventory)
+    public virtual bool ExtractSerializedInventory(SerializedInventory serializedInventory)
     {
         var ids = serializedInventory.ContentType;
-        if (ids is null)
-        {
-            Log.Warning($"Inventory {Name}: the saved record lists no slots; the inventory is left as it was");
-            return;
-        }
-        var quantities = serializedInventory.ContentQuantity ?? Array.Empty<int>();
-        InventoryType = serializedInventory.InventoryType;
+        var quantities = serializedInventory.ContentQuantity;
+        if (ids is null || quantities is null || ids.Length > SavedSlotBound) return false;
+        if (serializedInventory.InventoryType != InventoryType)
+            Log.Warning($"Inventory {Name}: the save calls it a {serializedInventory.InventoryType} inventory; it stays a {InventoryType} one");
         DrawContentInInspector = serializedInventory.DrawContentInInspector;
-        Content = new InventoryItem?[ids.Length];
+        int slots = InventoryType == InventoryTypes.Equipment ? Content.Length : ids.Length;
+        Content = new InventoryItem?[slots];
         for (int i = 0; i < ids.Length; i++)
         {
             var id = ids[i];
@@ -104,9 +124,83 @@ public partial class Inventory
             }
             var copy = definition.Copy();
             copy.Quantity = quantity;
-            Content[i] = copy;
             OnSlotRestored(serializedInventory, i, copy);
+            if (i >= slots || !Accepts(copy))
+            {
+                Rehome(copy, i >= slots ? $"saved slot {i} is past its {slots} slots" : $"it does not belong in {Name}");
+                continue;
+            }
+            Content[i] = copy;
         }
+        return true;
+    }
+
+    /// <summary>The saved slot count a record may ask for: the smaller of the absolute bound and a multiple of the authored count.</summary>
+    public int SavedSlotBound => Math.Min(MaximumSavedSlots, MaximumSavedSlotsPerAuthoredSlot * Math.Max(Content.Length, 1));
+
+    string RefusedRecordReason(SerializedInventory record) =>
+        record.ContentType is null || record.ContentQuantity is null
+            ? "the record has no slot list"
+            : $"the record asks for {record.ContentType.Length} slots, more than the {SavedSlotBound} {Name} may hold";
+
+    /// <summary>
+    /// True when this inventory's rules let the item sit in it: an equipment inventory holds only
+    /// equippable items that name it as their equipment inventory; a main inventory holds anything.
+    /// </summary>
+    public virtual bool Accepts(InventoryItem item) =>
+        InventoryType != InventoryTypes.Equipment
+        || (item.IsEquippable && string.Equals(item.TargetEquipmentInventoryName, Name, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Sends an item a load found where it may not stay to its own inventory (its
+    /// <see cref="InventoryItem.TargetInventoryName"/>), with a warning naming it. When that
+    /// inventory is missing, full or refuses it, the item stays in a copy of this inventory's file
+    /// kept beside it, so nothing the player owns is lost.
+    /// </summary>
+    protected void Rehome(InventoryItem item, string why)
+    {
+        var home = item.TargetInventory(PlayerID);
+        if (home is not null && !ReferenceEquals(home, this) && home.Accepts(item))
+        {
+            if (home.Persistent && home._loadedFrame != World.Current.Clock.FrameCount)
+            {
+                Log.Warning($"Inventory {Name}: '{item.ItemID}' is loaded into {home.Name} instead ({why})");
+                (home._waitingStrays ??= new()).Add((item, this));
+                return;
+            }
+            if (home.RoomFor(item) >= item.Quantity)
+            {
+                home.Receive(item, item.Quantity, -1);
+                home.RaiseContentChanged();
+                Log.Warning($"Inventory {Name}: '{item.ItemID}' is loaded into {home.Name} instead ({why})");
+                return;
+            }
+        }
+        KeepItemInCopy(item, why);
+    }
+
+    void KeepItemInCopy(InventoryItem item, string why)
+    {
+        Log.Warning($"Inventory {Name}: '{item.ItemID}' could not be loaded ({why}) and its own inventory has no room; it stays in a copy of {SaveFileName} kept beside it");
+        if (_copyKeptThisLoad) return;
+        _copyKeptThisLoad = SaveLoadManager.KeepCopy(SaveFileName, SaveFolder);
+    }
+
+    void TakeWaitingStrays()
+    {
+        if (_waitingStrays is null || _waitingStrays.Count == 0) return;
+        bool changed = false;
+        foreach (var (item, from) in _waitingStrays)
+        {
+            if (Accepts(item) && RoomFor(item) >= item.Quantity)
+            {
+                Receive(item, item.Quantity, -1);
+                changed = true;
+            }
+            else from.KeepItemInCopy(item, $"{Name} has no room for it");
+        }
+        _waitingStrays.Clear();
+        if (changed) RaiseContentChanged();
     }
 
     /// <summary>The game's extension files may save more per slot here, after the framework's fields are filled.</summary>

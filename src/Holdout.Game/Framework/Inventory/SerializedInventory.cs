@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Holdout.Game.Framework.Inventories;
 
 /// <summary>
@@ -17,9 +19,9 @@ public partial class SerializedInventory
     public Inventory.InventoryTypes InventoryType;
     public bool DrawContentInInspector;
 
-    /// <summary>Each slot's item id; none for an empty slot. Its length is the saved slot count.</summary>
-    public string?[] ContentType = Array.Empty<string?>();
+    /// <summary>Each slot's item id; none for an empty slot. Its length is the saved slot count. A record without it is refused.</summary>
+    [JsonRequired] public string?[]? ContentType = Array.Empty<string?>();
 
-    /// <summary>Each slot's quantity; 0 for an empty slot.</summary>
-    public int[] ContentQuantity = Array.Empty<int>();
+    /// <summary>Each slot's quantity; 0 for an empty slot. A record without it is refused.</summary>
+    [JsonRequired] public int[]? ContentQuantity = Array.Empty<int>();
 }

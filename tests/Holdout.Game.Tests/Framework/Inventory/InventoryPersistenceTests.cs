@@ -136,7 +136,7 @@ public class InventoryPersistenceTests
     {
         using var tw = new TestWorld();
         var journal = new List<string>();
-        var rifle = Define<JournalItem>("Rifle", setup: r => r.Journal = journal);
+        var rifle = Define<JournalItem>("Rifle", setup: r => (r.Journal, r.Equippable, r.TargetEquipmentInventoryName) = (journal, true, "WeaponInventory"));
         var weapon = MakeInventory("WeaponInventory", 1, Inventory.InventoryTypes.Equipment);
         weapon.Persistent = true;
         weapon.AddItem(rifle, 1);

@@ -144,12 +144,34 @@ public class SaveLoadManagerTests
         Assert.Empty(tw.Log.History);
 
         SaveLoadManager.Save(new OtherRecord { Level = 3 }, "Progress.save", "");
-        Assert.Null(SaveLoadManager.Load<TestRecord>("Progress.save", ""));
-        Assert.True(File.Exists(SaveLoadManager.GetFilePath("Progress.save", ""))); // kept: it is valid, just not this record
         Assert.Equal(3, SaveLoadManager.Load<OtherRecord>("Progress.save", "")!.Level);
         tw.AssertNoErrors();
-
         Assert.True(SaveLoadManager.DeleteSave("Progress.save", ""));
         Assert.Null(SaveLoadManager.Load<OtherRecord>("Progress.save", ""));
+    }
+
+    [Fact]
+    public void A_record_of_another_type_and_a_folder_in_a_files_place_are_set_aside_with_one_line_each_and_not_saved_over()
+    {
+        using var tw = new TestWorld();
+        tw.AllowError("could not be read");
+        SaveLoadManager.Save(new OtherRecord { Level = 3 }, "Progress.save", "");
+        var path = SaveLoadManager.GetFilePath("Progress.save", "")!;
+        var bytes = File.ReadAllBytes(path);
+        var folder = SaveLoadManager.GetFilePath("Main_Player1.inventory", "Inventories")!;
+        Directory.CreateDirectory(Path.Combine(folder, "inside"));
+
+        Assert.Null(SaveLoadManager.Load(typeof(TestRecord), "Progress.save", "", out var otherState));
+        Assert.Null(SaveLoadManager.Load(typeof(TestRecord), "Main_Player1.inventory", "Inventories", out var folderState));
+
+        Assert.Equal((SaveLoadManager.LoadState.SetAside, SaveLoadManager.LoadState.SetAside), (otherState, folderState));
+        Assert.Equal(bytes, File.ReadAllBytes(path + ".corrupt"));
+        Assert.True(Directory.Exists(Path.Combine(folder + ".corrupt", "inside")));
+        var errors = tw.Lines(LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("Progress.save", errors[0]);
+        Assert.Contains("Main_Player1.inventory", errors[1]);
+        Assert.True(SaveLoadManager.Save(MakeRecord(), "Main_Player1.inventory", "Inventories"));
+        Assert.True(File.Exists(folder));
     }
 }
