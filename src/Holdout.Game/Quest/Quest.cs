@@ -76,10 +76,13 @@ public class Quest
 
     public virtual void UnHandleQuest() => HandleStatus = false;
 
-    /// <summary>Adds to the progress (no bounds) and evaluates it. Saves nothing by itself.</summary>
+    /// <summary>
+    /// Adds to the progress (no bounds, but it sticks at the ends of int rather than wrapping, so
+    /// a huge saved value still unlocks on the next step) and evaluates it. Saves nothing by itself.
+    /// </summary>
     public virtual void AddProgress(int amount)
     {
-        ProgressCurrent += amount;
+        ProgressCurrent = (int)Math.Clamp((long)ProgressCurrent + amount, int.MinValue, int.MaxValue);
         EvaluateProgress();
     }
 

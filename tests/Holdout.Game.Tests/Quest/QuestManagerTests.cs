@@ -179,6 +179,27 @@ public class QuestManagerTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(int.MaxValue - 1, 5)]
+    [InlineData(int.MinValue, -1)]
+    public void Progress_saved_at_the_edge_of_int_sticks_there_instead_of_wrapping(int saved, int step)
+    {
+        using var tw = new TestWorld();
+        Directory.CreateDirectory(Path.GetDirectoryName(QuestFile(tw))!);
+        File.WriteAllText(QuestFile(tw), $$$"""{"Version": 1, "RecordType": "SerializedQuests", "Record": {"Quests": [{"QuestID": "A", "ProgressCurrent": {{{saved}}}}]}}""");
+        QuestManager.LoadQuestList(ThreeQuests());
+        QuestManager.LoadSavedQuests();
+        Assert.Equal(saved, QuestManager.QuestsList![0].ProgressCurrent); // an overshoot stays until the next step
+
+        QuestManager.AddProgress("A", step);
+
+        var quest = QuestManager.QuestsList[0];
+        var expected = saved > 0 ? (true, 3) : (false, int.MinValue);
+        Assert.Equal(expected, (quest.UnlockedStatus, quest.ProgressCurrent));
+        tw.AssertNoErrors();
+    }
+
+    [Theory]
     [InlineData("\u0001garbage{{")]
     [InlineData("")]
     [InlineData("{ \"Version\": 1, \"RecordType\": \"SerializedQuests\", \"Record\": { \"Quests\": 42 } }")]
