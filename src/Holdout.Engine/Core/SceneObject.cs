@@ -9,7 +9,7 @@ namespace Holdout.Engine;
 /// components and runs their OnDisabled, then the children's. Every hook checks the current
 /// state, so a hook that flips the state again never runs a hook twice for one change.
 /// </summary>
-public sealed class SceneObject : EngineObject
+public sealed partial class SceneObject : EngineObject
 {
     readonly List<Component> _components = new();
     bool _selfActive;
@@ -28,9 +28,9 @@ public sealed class SceneObject : EngineObject
         Name = name;
         Transform = new Transform(this);
         _selfActive = active;
-        world.AddRoot(this);
-        if (parent is not null) Transform.SetParent(parent, keepWorldPose: false);
-        else RefreshHierarchy();
+        if (parent is not null) Transform.AttachNew(parent);
+        else world.AddRoot(this);
+        RefreshHierarchy();
     }
 
     public World World { get; }
@@ -52,7 +52,7 @@ public sealed class SceneObject : EngineObject
 
     public void SetActive(bool active)
     {
-        if (_selfActive == active) return;
+        if (_selfActive == active || FlipRefused()) return;
         _selfActive = active;
         RefreshHierarchy();
     }
@@ -111,14 +111,14 @@ public sealed class SceneObject : EngineObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInTree) return null;
-        var own = GetComponent<T>();
-        if (own is not null) return own;
-        for (int i = 0; i < Transform.ChildCount; i++)
+        var walk = World.BeginWalk(this, out int bottom);
+        try
         {
-            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
-            if (found is not null) return found;
+            while (World.NextInWalk(walk, bottom, includeInactive) is { } o)
+                if (o.GetComponent<T>() is { } found) return found;
+            return null;
         }
-        return null;
+        finally { World.EndWalk(walk, bottom); }
     }
 
     /// <summary>
@@ -128,9 +128,12 @@ public sealed class SceneObject : EngineObject
     public void GetComponentsBelow<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !_activeInTree) return;
-        GetComponents(results);
-        for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.GetComponentsBelow(results, includeInactive);
+        var walk = World.BeginWalk(this, out int bottom);
+        try
+        {
+            while (World.NextInWalk(walk, bottom, includeInactive) is { } o) o.GetComponents(results);
+        }
+        finally { World.EndWalk(walk, bottom); }
     }
 
     internal Component Attach(Component component, bool runHooks)
@@ -148,72 +151,6 @@ public sealed class SceneObject : EngineObject
         return component;
     }
 
-    // ---- activation --------------------------------------------------------------------------
-
-    internal void RefreshHierarchy()
-    {
-        var parent = Transform.Parent;
-        bool active = !_destroying && !IsDestroyed && _selfActive && (parent is null || parent.SceneObject._activeInTree);
-        if (active == _activeInTree) return;
-        _activeInTree = active;
-        if (active)
-        {
-            for (int i = 0; i < _components.Count; i++)
-            {
-                if (!_activeInTree) return;
-                var c = _components[i];
-                if (c.IsCreated || c.IsDestroyed) continue;
-                c.IsCreated = true;
-                World.Invoke(c, Hook.Created);
-                i = ComponentResumeIndex(i, c);
-            }
-            for (int i = 0; i < _components.Count; i++)
-            {
-                if (!_activeInTree) return;
-                var c = _components[i];
-                c.RefreshLive();
-                i = ComponentResumeIndex(i, c);
-            }
-        }
-        else
-        {
-            for (int i = 0; i < _components.Count; i++)
-            {
-                if (_activeInTree) return;
-                var c = _components[i];
-                c.EndAllRoutines();
-                c.RefreshLive();
-                i = ComponentResumeIndex(i, c);
-            }
-        }
-        for (int i = 0; i < Transform.ChildCount; i++)
-        {
-            if (_activeInTree != active) return;
-            var child = Transform.GetChild(i);
-            child.SceneObject.RefreshHierarchy();
-            i = ChildResumeIndex(i, child);
-        }
-    }
-
-    // A hook may destroy or move the entry a loop just visited (an object that destroys itself in
-    // its creation hook, a component that removes itself). The loop then goes on from the entry's
-    // new place, or from the same index when it is gone, so no sibling is skipped; visiting an
-    // entry twice is harmless because every step checks the current state.
-
-    internal int ComponentResumeIndex(int i, Component visited)
-    {
-        if (i < _components.Count && ReferenceEquals(_components[i], visited)) return i;
-        int now = _components.IndexOf(visited);
-        return now >= 0 && now < i ? now : i - 1;
-    }
-
-    int ChildResumeIndex(int i, Transform visited)
-    {
-        if (i < Transform.ChildCount && ReferenceEquals(Transform.GetChild(i), visited)) return i;
-        int now = visited.Parent == Transform ? visited.GetSiblingIndex() : -1;
-        return now >= 0 && now < i ? now : i - 1;
-    }
-
     // ---- destruction -------------------------------------------------------------------------
 
     /// <summary>Destroys the object with its children at the end of the frame.</summary>
@@ -228,35 +165,6 @@ public sealed class SceneObject : EngineObject
         RunDestroyedHooks();
         Transform.DetachForDestroy();
         MarkDestroyed();
-    }
-
-    void MarkDestroying()
-    {
-        _destroying = true;
-        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.MarkDestroying();
-    }
-
-    void RunDestroyedHooks()
-    {
-        for (int i = 0; i < _components.Count; i++)
-        {
-            var c = _components[i];
-            c.EndAllRoutines();
-            if (c.IsCreated && !c.IsDestroyed) World.Invoke(c, Hook.Destroyed);
-            i = ComponentResumeIndex(i, c);
-        }
-        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RunDestroyedHooks();
-    }
-
-    void MarkDestroyed()
-    {
-        IsDestroyed = true;
-        for (int i = 0; i < _components.Count; i++)
-        {
-            _components[i].IsDestroyed = true;
-            World.UnregisterComponent(_components[i]);
-        }
-        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.MarkDestroyed();
     }
 
     /// <summary>Removes one component at once: disable, destroyed hook, gone.</summary>
@@ -297,12 +205,14 @@ public sealed class SceneObject : EngineObject
 
     bool BroadcastInner(string method)
     {
-        bool any = DeliverNamedMessage(method);
-        for (int i = 0; i < Transform.ChildCount; i++)
+        if (!_activeInTree) return DeliverNamedMessage(method);
+        bool any = false;
+        var walk = World.BeginWalk(this, out int bottom);
+        try
         {
-            var child = Transform.GetChild(i).SceneObject;
-            if (child._activeInTree) any |= child.BroadcastInner(method);
+            while (World.NextInWalk(walk, bottom, includeInactive: false) is { } o) any |= o.DeliverNamedMessage(method);
         }
+        finally { World.EndWalk(walk, bottom); }
         return any;
     }
 

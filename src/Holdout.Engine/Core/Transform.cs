@@ -76,7 +76,12 @@ public sealed class Transform
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => _parent is null ? LocalRotation : Quaternion.Concatenate(LocalRotation, _parent.Rotation);
+        get
+        {
+            var rotation = _localRotation;
+            for (var t = _parent; t is not null; t = t._parent) rotation = Quaternion.Concatenate(rotation, t._localRotation);
+            return rotation;
+        }
         set => LocalRotation = _parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(_parent.Rotation));
     }
 
@@ -105,19 +110,32 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Vector3.Transform(local * LocalScale, LocalRotation) + LocalPosition;
-        return _parent is null ? p : _parent.TransformPoint(p);
+        var p = local;
+        for (var t = this; t is not null; t = t._parent) p = Vector3.Transform(p * t._localScale, t._localRotation) + t._localPosition;
+        return p;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var p = _parent is null ? world : _parent.InverseTransformPoint(world);
-        p = Vector3.Transform(p - LocalPosition, Quaternion.Inverse(LocalRotation));
-        return new Vector3(
-            LocalScale.X == 0 ? 0 : p.X / LocalScale.X,
-            LocalScale.Y == 0 ? 0 : p.Y / LocalScale.Y,
-            LocalScale.Z == 0 ? 0 : p.Z / LocalScale.Z);
+        // Undone from the root down: each level needs the point in its parent's space first.
+        var path = t_path ??= new List<Transform>();
+        int bottom = path.Count;
+        for (var t = this; t is not null; t = t._parent) path.Add(t);
+        var p = world;
+        for (int i = path.Count - 1; i >= bottom; i--)
+        {
+            var t = path[i];
+            p = Vector3.Transform(p - t._localPosition, Quaternion.Inverse(t._localRotation));
+            p = new Vector3(
+                t._localScale.X == 0 ? 0 : p.X / t._localScale.X,
+                t._localScale.Y == 0 ? 0 : p.Y / t._localScale.Y,
+                t._localScale.Z == 0 ? 0 : p.Z / t._localScale.Z);
+        }
+        path.RemoveRange(bottom, path.Count - bottom);
+        return p;
     }
+
+    [ThreadStatic] static List<Transform>? t_path;
 
     public bool IsChildOf(Transform other)
     {
@@ -133,10 +151,11 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == _parent) return;
-        if (parent is not null && parent.IsChildOf(this))
+        // Only a node with children can be an ancestor of the new parent, so adding a leaf skips the climb.
+        if (parent is not null && (parent == this || (_children.Count > 0 && parent.IsChildOf(this))))
             throw new InvalidOperationException($"Cannot parent {SceneObject.Name} under its own descendant {parent.SceneObject.Name}");
-        var worldPos = Position;
-        var worldRot = Rotation;
+        var worldPos = keepWorldPose ? Position : default;
+        var worldRot = keepWorldPose ? Rotation : default;
         if (_parent is null) SceneObject.World.RemoveRoot(SceneObject);
         else _parent._children.Remove(this);
         _parent = parent;
@@ -149,6 +168,13 @@ public sealed class Transform
         }
         if (WatchedByPhysics) SceneObject.World.Physics.NotePoseChanged(this);
         SceneObject.RefreshHierarchy();
+    }
+
+    /// <summary>Puts a new object, not yet in the scene, under <paramref name="parent"/> as its last child: constant time.</summary>
+    internal void AttachNew(Transform parent)
+    {
+        _parent = parent;
+        parent._children.Add(this);
     }
 
     internal void DetachForDestroy()

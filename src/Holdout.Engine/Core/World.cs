@@ -202,7 +202,68 @@ public sealed class World
 
     internal void AddRoot(SceneObject o) => _roots.Add(o);
 
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    // From the end: the root taken away is most often the one added last (a copy being placed).
+    internal void RemoveRoot(SceneObject o)
+    {
+        int i = _roots.LastIndexOf(o);
+        if (i >= 0) _roots.RemoveAt(i);
+    }
+
+    // ---- hierarchy walks ---------------------------------------------------------------------
+
+    /// <summary>The activation walks under way, innermost last (see SceneObject.Hierarchy.cs).</summary>
+    internal readonly List<HierarchyFrame> HierarchyWalk = new();
+
+    /// <summary>How many activation changes are under way inside one another.</summary>
+    internal int ActivationNesting;
+
+    internal bool ActivationLoopReported;
+
+    readonly List<WalkFrame> _walk = new();
+
+    /// <summary>
+    /// Starts a depth-first walk from <paramref name="root"/> on the shared walk stack; walks
+    /// started while it runs nest above <paramref name="bottom"/>. End it with <see cref="EndWalk"/>.
+    /// </summary>
+    internal List<WalkFrame> BeginWalk(SceneObject root, out int bottom)
+    {
+        bottom = _walk.Count;
+        _walk.Add(new WalkFrame(root.Transform, -1));
+        return _walk;
+    }
+
+    /// <summary>The next object of the walk in hierarchy order, or none at its end. Inactive objects and all below them are passed over unless asked for.</summary>
+    internal static SceneObject? NextInWalk(List<WalkFrame> walk, int bottom, bool includeInactive)
+    {
+        while (walk.Count > bottom)
+        {
+            int top = walk.Count - 1;
+            var frame = walk[top];
+            if (frame.Next < 0)
+            {
+                if (!includeInactive && !frame.Node.SceneObject.IsActiveInTree)
+                {
+                    walk.RemoveAt(top);
+                    continue;
+                }
+                walk[top] = frame with { Next = 0 };
+                return frame.Node.SceneObject;
+            }
+            if (frame.Next >= frame.Node.ChildCount)
+            {
+                walk.RemoveAt(top);
+                continue;
+            }
+            walk[top] = frame with { Next = frame.Next + 1 };
+            walk.Add(new WalkFrame(frame.Node.GetChild(frame.Next), -1));
+        }
+        return null;
+    }
+
+    internal static void EndWalk(List<WalkFrame> walk, int bottom)
+    {
+        if (walk.Count > bottom) walk.RemoveRange(bottom, walk.Count - bottom);
+    }
 
     internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
 
@@ -236,16 +297,16 @@ public sealed class World
         return null;
     }
 
-    static SceneObject? FindObjectBelow(SceneObject o, string name)
+    SceneObject? FindObjectBelow(SceneObject o, string name)
     {
-        if (!o.IsActiveInTree) return null;
-        if (o.Name == name) return o;
-        for (int i = 0; i < o.Transform.ChildCount; i++)
+        var walk = BeginWalk(o, out int bottom);
+        try
         {
-            var found = FindObjectBelow(o.Transform.GetChild(i).SceneObject, name);
-            if (found is not null) return found;
+            while (NextInWalk(walk, bottom, includeInactive: false) is { } found)
+                if (found.Name == name) return found;
+            return null;
         }
-        return null;
+        finally { EndWalk(walk, bottom); }
     }
 
     // ---- destruction -------------------------------------------------------------------------
