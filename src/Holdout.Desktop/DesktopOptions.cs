@@ -27,10 +27,16 @@ public sealed class DesktopOptions
     public const string Usage =
         "Usage: Holdout.Desktop [--scene NAME] [--frames N] [--screenshot FILE.png] [--script FILE] [--seed N]\n" +
         "  --scene NAME       scene to load (default Arena)\n" +
-        "  --frames N         quit after N frames\n" +
+        "  --frames N         quit after N frames (with a script: after its last frame)\n" +
         "  --screenshot FILE  write a PNG of the last frame before quitting\n" +
         "  --script FILE      play scripted input instead of the keyboard, mouse and gamepad\n" +
         "  --seed N           seed of the game's random numbers (default 1)";
+
+    /// <summary>A script run quits after the script's last frame unless <c>--frames</c> asked for a length of its own.</summary>
+    public void EndAfterScript(int lastScriptFrame)
+    {
+        if (Frames == 0) Frames = Math.Max(lastScriptFrame + 1, 1);
+    }
 
     /// <summary>Reads the arguments; a bad one throws <see cref="ArgumentException"/> with a message for the user.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)

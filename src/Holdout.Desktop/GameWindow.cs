@@ -33,6 +33,28 @@ sealed class GameWindow : IDisposable
         _worldPainter = new WorldPainter(_textures);
     }
 
+    /// <summary>
+    /// Why no window can be opened here, or none when a display seems to be there. On Linux and
+    /// the BSDs a window needs an X or Wayland display; a local X display must have its socket.
+    /// </summary>
+    public static string? MissingDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(wayland)) return null;
+        if (string.IsNullOrEmpty(x))
+            return "No display: DISPLAY and WAYLAND_DISPLAY are not set (run under a desktop session, or under Xvfb for unattended runs)";
+        // ":N" or ":N.S" is local: its server listens on /tmp/.X11-unix/XN.
+        if (x.StartsWith(':'))
+        {
+            var number = x[1..].Split('.')[0];
+            if (!File.Exists($"/tmp/.X11-unix/X{number}") && !Directory.Exists($"/tmp/.X11-unix/X{number}"))
+                return $"No display: nothing listens on DISPLAY {x} (/tmp/.X11-unix/X{number} is missing)";
+        }
+        return null;
+    }
+
     /// <summary>Opens the window; false when no display or GL context could be had.</summary>
     public bool Open()
     {

@@ -33,6 +33,21 @@ if (options.ScriptPath is not null)
         Console.Error.WriteLine($"{options.ScriptPath}: {e.Message}");
         return 2;
     }
+    options.EndAfterScript(script.LastFrame);
+}
+
+// Found out now, not after a whole unattended run.
+if (options.ScreenshotPath is not null && Screenshot.PrepareFolder(options.ScreenshotPath) is { } folderProblem)
+{
+    Console.Error.WriteLine($"The screenshot cannot be written to {options.ScreenshotPath}: {folderProblem}");
+    return 2;
+}
+
+// Without a display the window library crashes the process before it can say why.
+if (GameWindow.MissingDisplay() is { } displayProblem)
+{
+    Console.Error.WriteLine(displayProblem);
+    return 3;
 }
 
 using var window = new GameWindow(options);

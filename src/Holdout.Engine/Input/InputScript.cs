@@ -56,8 +56,8 @@ public sealed class InputScript
             var line = lines[i];
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
-            line = line.Trim();
-            if (line.Length == 0) continue;
+            line = line.TrimEnd(); // leading blanks stay, so columns count from the line's start
+            if (line.Length == 0 || string.IsNullOrWhiteSpace(line)) continue;
             list.Add(ParseLine(line, i + 1));
         }
         return new InputScript(list);
@@ -89,6 +89,11 @@ public sealed class InputScript
                 return new Instruction(first, last, Verb.Scroll, Key.None, new Vector2(ParseFloat(parts[2], number), 0f), "", default);
             case "button":
                 Expect(parts, 3, number, "button NAME");
+                if (!ButtonNames.All.Contains(parts[2]))
+                {
+                    int column = line.IndexOf(parts[2], line.IndexOf(parts[1], StringComparison.Ordinal) + parts[1].Length, StringComparison.Ordinal) + 1;
+                    throw new InputScriptException(number, $"unknown button '{parts[2]}' ({string.Join(", ", ButtonNames.All)})", column);
+                }
                 return new Instruction(first, last, Verb.Button, Key.None, default, parts[2], default);
             case "mouse":
                 Expect(parts, 3, number, "mouse Left|Right|Middle");
@@ -178,8 +183,11 @@ public sealed class InputScript
     }
 }
 
-/// <summary>A script line that cannot be read; <see cref="Line"/> is 1-based.</summary>
-public sealed class InputScriptException(int line, string problem) : FormatException($"line {line}: {problem}")
+/// <summary>A script line that cannot be read; <see cref="Line"/> and <see cref="Column"/> (0 when not known) are 1-based.</summary>
+public sealed class InputScriptException(int line, string problem, int column = 0)
+    : FormatException(column > 0 ? $"line {line}, column {column}: {problem}" : $"line {line}: {problem}")
 {
     public int Line { get; } = line;
+
+    public int Column { get; } = column;
 }

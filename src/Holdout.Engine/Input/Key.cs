@@ -15,7 +15,7 @@ public enum Key
 
 public enum PointerButton { Left, Right, Middle }
 
-/// <summary>The names of the game's buttons; any other name works too.</summary>
+/// <summary>The names of the game's buttons. Input state takes any other name too; scripts only these.</summary>
 public static class ButtonNames
 {
     public const string Interact = "Interact";
@@ -25,4 +25,6 @@ public static class ButtonNames
     public const string Run = "Run";
     public const string Inventory = "Inventory";
     public const string Pause = "Pause";
+
+    public static readonly IReadOnlyList<string> All = [Interact, Shoot, Reload, Dash, Run, Inventory, Pause];
 }

@@ -132,4 +132,15 @@ public class InputScriptTests
         Assert.StartsWith($"line {line}: ", e.Message);
         Assert.Contains(problem, e.Message);
     }
+
+    [Theory]
+    [InlineData("0 button Jump", 1, 10)]
+    [InlineData("0 hold D\n   20-30   button   shoot  # names are exact", 2, 21)]
+    public void An_unknown_button_names_its_line_and_column(string text, int line, int column)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(text));
+        Assert.Equal((line, column), (e.Line, e.Column));
+        Assert.StartsWith($"line {line}, column {column}: unknown button", e.Message);
+        Assert.Contains(ButtonNames.Shoot, e.Message);
+    }
 }
