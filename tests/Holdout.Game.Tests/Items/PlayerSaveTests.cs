@@ -3,6 +3,7 @@ using Holdout.Engine;
 using Holdout.Game.Characters;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
+using Holdout.Game.Framework.Tools;
 using Holdout.Game.Manager;
 using Holdout.TestKit;
 using static Holdout.Game.Tests.Items.ItemsFixture;
@@ -61,6 +62,41 @@ public class PlayerSaveTests
         ReEnter(tw);
         Assert.Equal(0, Player().MainInventory!.NumberOfFilledSlots);
         Assert.True(Player().StartItemsGranted);
+        tw.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("unreadable")]
+    [InlineData("not granted")]
+    public void A_lost_start_items_record_does_not_hand_the_kit_out_again_over_the_saved_inventories(string record)
+    {
+        using var tw = new TestWorld();
+        tw.AllowError("could not be read");
+        SetUpGame(tw);
+        tw.World.LoadSceneNow(Level);
+        tw.RunFrames(3);
+        InventoryEvent.Trigger(InventoryEventType.EquipRequest, null, PlayerInventories.MainInventoryName, Player().MainInventory!.Content[0], 0, 0, PlayerInventories.PlayerID);
+        GameEvent.Trigger(GameEvent.Save);
+        var path = SaveLoadManager.GetFilePath(Player().StartItemsFileName, Inventory.SaveFolder)!;
+        switch (record)
+        {
+            case "deleted": File.Delete(path); break;
+            case "unreadable": File.WriteAllText(path, "{ torn"); break;
+            default: SaveLoadManager.Save(new StartItemsRecord { Granted = false }, Player().StartItemsFileName, Inventory.SaveFolder); break;
+        }
+
+        // Entered afresh, as after quitting the game: no level exit saves the record again first.
+        tw.World.LoadSceneNow(Level);
+        tw.RunFrames(4);
+
+        Assert.StartsWith("-, Armor_Vest_01 x1, Coin x5, -", Describe(Player().MainInventory));
+        Assert.Equal("Weapon_Rifle_01 x1", Describe(Player().WeaponInventory));
+        Assert.Equal(3, Infos(tw).Count(l => l.StartsWith("Character Add Item ")));
+        Assert.Single(tw.Lines(LogLevel.Warning), l => l.Message.Contains("without handing them out again"));
+        Assert.True(Player().StartItemsGranted);
+        GameEvent.Trigger(GameEvent.Save);
+        Assert.True(SaveLoadManager.Load<StartItemsRecord>(Player().StartItemsFileName, Inventory.SaveFolder)!.Granted);
         tw.AssertNoErrors();
     }
 

@@ -9,7 +9,8 @@ using InventoryComponent = Holdout.Game.Framework.Inventories.Inventory;
 
 // The configured start items, handed out once per game. A persistent main inventory is reloaded
 // on "Load", which replaces whatever was added before it, so the decision waits for that load;
-// and a player whose inventories came back from a save (where the grant is recorded) gets nothing.
+// and a player whose inventories came back from a save gets nothing: the save records the grant,
+// and any of the player's inventory files is proof enough when that record is lost.
 public partial class CharacterAdvInventory
 {
     /// <summary>True once nothing will reload the main inventory before the player plays with it.</summary>
@@ -28,10 +29,19 @@ public partial class CharacterAdvInventory
         var main = MainInventory;
         if (_startItemsDecided || main is null || !EngineObject.Exists(main)) return;
         _startItemsDecided = true;
-        if (main.Persistent && !main.ResetSaveOnStart && SavedGameHasStartItems())
+        if (main.Persistent && !main.ResetSaveOnStart)
         {
-            StartItemsGranted = true;
-            return;
+            if (SavedGameHasStartItems())
+            {
+                StartItemsGranted = true;
+                return;
+            }
+            if (PlayerInventoriesWereSaved())
+            {
+                Log.Warning($"{StartItemsFileName} does not record the start items, but {PlayerID}'s inventories were saved; the game goes on without handing them out again");
+                StartItemsGranted = true;
+                return;
+            }
         }
         AddStartItems();
         StartItemsGranted = true;
@@ -39,6 +49,19 @@ public partial class CharacterAdvInventory
 
     bool SavedGameHasStartItems() =>
         SaveLoadManager.Load<StartItemsRecord>(StartItemsFileName, InventoryComponent.SaveFolder) is { Granted: true };
+
+    /// <summary>True when any of the player's inventories had a file (loaded, set aside or kept), so this is not a new game.</summary>
+    bool PlayerInventoriesWereSaved()
+    {
+        for (int b = 0; b < BindingCount; b++)
+        {
+            var name = BindingName(b);
+            if (string.IsNullOrEmpty(name)) continue;
+            if (GetBinding(b) is { } bound && bound.LastLoadState != SaveLoadManager.LoadState.Missing) return true;
+            if (SaveLoadManager.SaveExists(name + "_" + PlayerID + InventoryComponent.SaveFileExtension, InventoryComponent.SaveFolder)) return true;
+        }
+        return false;
+    }
 
     /// <summary>Each configured entry into the main inventory, in authored order, logged whether or not it fitted.</summary>
     void AddStartItems()

@@ -66,6 +66,10 @@ public static class SaveLoadManager
         catch (ArgumentException) { return null; } // a character no path may hold (a NUL in the folder)
     }
 
+    /// <summary>True when something (a file, or a folder in its place) lies where the save would be. Logs nothing.</summary>
+    public static bool SaveExists(string fileName, string folder) =>
+        GetFilePath(fileName, folder) is { } path && (File.Exists(path) || Directory.Exists(path));
+
     /// <summary>Lets values of <paramref name="type"/> in <c>object</c>-typed fields load back as that type.</summary>
     public static void RegisterObjectKind(Type type, string kind) => SaveObjectKinds.Register(type, kind);
 
