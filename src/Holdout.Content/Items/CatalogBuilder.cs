@@ -17,27 +17,35 @@ sealed class CatalogBuilder
     public static string ShortTerm(string id) => id + "_Short";
     public static string DescriptionTerm(string id) => id + "_Desc";
 
-    /// <summary>Fills the fields every item shares, records its texts and appends it.</summary>
-    public T Add<T>(T item, string id, string name, string shortText, string description,
-        int rarity, int price, float weight, int maximumStack, Color iconTint, int iconWidth = 64, int iconHeight = 64)
-        where T : InventoryItem
+    /// <summary>Fills the fields every item shares from <paramref name="row"/>, records its texts and appends it.</summary>
+    public T Add<T>(T item, ItemRow row, Color iconTint) where T : InventoryItem
     {
+        string id = row.Id;
         if (Items.Exists(i => i.ItemID == id)) throw new InvalidOperationException($"The item id {id} is used twice");
         item.Name = id;
         item.ItemID = id;
         item.ItemName = NameTerm(id);
         item.ShortDescription = ShortTerm(id);
         item.Description = DescriptionTerm(id);
-        item.Rarity = rarity;
-        item.Price = price;
-        item.Weight = weight;
-        item.MaximumStack = maximumStack;
+        item.Rarity = row.Rarity;
+        item.Price = row.Price;
+        item.Weight = row.Weight;
+        item.MaximumStack = row.MaximumStack;
         item.Quantity = 1;
-        item.Icon = new Sprite(id, iconWidth, iconHeight) { Tint = iconTint };
-        Texts[item.ItemName] = name;
-        Texts[item.ShortDescription] = shortText;
-        Texts[item.Description] = description;
+        item.Icon = new Sprite(id, row.IconWidth, row.IconHeight) { Tint = iconTint };
+        Texts[item.ItemName] = row.Name;
+        Texts[item.ShortDescription] = row.ShortText;
+        Texts[item.Description] = row.Description;
         Items.Add(item);
         return item;
     }
+
+    /// <summary>The same with the shared fields given one by one.</summary>
+    public T Add<T>(T item, string id, string name, string shortText, string description,
+        int rarity, int price, float weight, int maximumStack, Color iconTint, int iconWidth = 64, int iconHeight = 64)
+        where T : InventoryItem => Add(item, new ItemRow
+        {
+            Id = id, Name = name, ShortText = shortText, Description = description, Rarity = rarity, Price = price, Weight = weight,
+            MaximumStack = maximumStack, IconWidth = iconWidth, IconHeight = iconHeight,
+        }, iconTint);
 }

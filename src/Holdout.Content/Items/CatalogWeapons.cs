@@ -16,71 +16,133 @@ static class CatalogWeapons
     static readonly Color WeaponTint = Color.FromBytes(170, 180, 196);
     static readonly Color AmmoTint = Color.FromBytes(214, 180, 92);
 
-    public static void Add(CatalogBuilder c, SceneObject templates)
+    /// <summary>A weapon item: its shared fields, the gun it puts in hand and the accessory sockets it offers.</summary>
+    sealed record WeaponRow : ItemRow
     {
-        Weapon(c, templates, Pistol, "M9 Pistol", "Reliable sidearm.",
-            "A 9 mm service pistol. Light, quick to draw and easy on ammunition.",
-            rarity: 0, price: 120, weight: 1f, ItemPresets.PistolWSD, ItemPresets.PistolCSD, TriggerModes.SemiAuto, 96, 64,
-            Sockets.Scope, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel);
-        Weapon(c, templates, Shotgun, "Pump Shotgun", "Eight pellets a shot.",
-            "A 12 gauge pump-action. Clears a doorway of the dead at close range.",
-            rarity: 1, price: 300, weight: 3.4f, ItemPresets.ShotgunWSD, ItemPresets.ShotgunCSD, TriggerModes.SemiAuto, 144, 48,
-            Sockets.Stock, Sockets.Magazine, Sockets.Muzzle, Sockets.Rail);
-        Weapon(c, templates, SMG, "Vector SMG", "Fast and light.",
-            "A compact submachine gun with a high rate of fire and little kick.",
-            rarity: 2, price: 450, weight: 2.6f, ItemPresets.SMGWSD, ItemPresets.SMGCSD, TriggerModes.Auto, 128, 64,
-            Sockets.Scope, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel, Sockets.Rail);
-        Weapon(c, templates, Rifle, "AR-15 Rifle", "The all-rounder.",
-            "A semi-automatic rifle converted to full auto. Takes every kind of fitting.",
-            rarity: 3, price: 650, weight: 3.3f, ItemPresets.AssaultRifleWSD, ItemPresets.AssaultRifleCSD, TriggerModes.Auto, 160, 56,
-            Sockets.Scope, Sockets.Stock, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel, Sockets.Rail);
-        Weapon(c, templates, Sniper, "M24 Sniper Rifle", "One shot, one kill.",
-            "A bolt-action precision rifle. Slow to cycle, devastating when it lands.",
-            rarity: 4, price: 1200, weight: 5.5f, ItemPresets.SniperWSD, ItemPresets.SniperCSD, TriggerModes.SemiAuto, 192, 48,
-            Sockets.Scope, Sockets.Stock, Sockets.Magazine, Sockets.Muzzle);
-        var battleBlock = ItemPresets.AssaultRifleWSD with
-        {
-            TimeBetweenUses = 0.25f, MagazineSize = 20, ReloadTime = 2.4f, MovementMultiplier = 0.85f, RecoilForce = 0.8f,
-            ProjectileSpeed = 50f, CameraTargetOffset = 4f, CameraTargetMaxDistance = 5f, CameraDistance = 3f,
-            Spread = new System.Numerics.Vector3(0f, 2f, 0f), AmmoSeriesName = "RifleHeavy",
-        };
-        var battleRecord = ItemPresets.AssaultRifleCSD with { Attack = 20f, MaxAttack = 26f, CriticalStrikeProbability = 0.1f };
-        Weapon(c, templates, BattleRifle, "FAL Battle Rifle", "Full-power rounds.",
-            "A heavy battle rifle firing full-power cartridges. Fewer rounds, harder hits.",
-            rarity: 5, price: 1600, weight: 4.3f, battleBlock, battleRecord, TriggerModes.Auto, 176, 56,
-            Sockets.Scope, Sockets.Stock, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Rail);
-
-        Ammo(c, PistolAmmo, "9 mm Rounds", "Pistol ammunition.", "Standard full-metal-jacket pistol rounds.", 0, 1, 0.01f, 200);
-        Ammo(c, PistolHollowPoint, "9 mm Hollow Points", "Special pistol ammunition.", "Expanding rounds that tear through soft targets.", 2, 3, 0.01f, 200);
-        Ammo(c, ShotgunAmmo, "12 Gauge Buckshot", "Shotgun ammunition.", "Shells of nine lead pellets.", 0, 2, 0.04f, 60);
-        Ammo(c, ShotgunSlug, "12 Gauge Slugs", "Special shotgun ammunition.", "A single heavy slug for reach and punch.", 2, 4, 0.05f, 60);
-        Ammo(c, SMGAmmo, "SMG Rounds", "SMG ammunition.", "Light rounds for fast-firing guns.", 0, 1, 0.01f, 300);
-        Ammo(c, SMGTracer, "SMG Tracers", "Special SMG ammunition.", "Glowing rounds that show where the stream goes.", 1, 2, 0.01f, 300);
-        Ammo(c, RifleAmmo, "5.56 Rounds", "Rifle ammunition.", "Standard intermediate rifle cartridges.", 0, 2, 0.012f, 240);
-        Ammo(c, RifleArmorPiercing, "5.56 Armor-Piercing", "Special rifle ammunition.", "Hardened cores for armoured targets.", 3, 5, 0.012f, 240);
-        Ammo(c, SniperAmmo, ".308 Match Rounds", "Sniper ammunition.", "Precise, heavy rifle cartridges.", 1, 6, 0.025f, 60);
-        Ammo(c, SniperIncendiary, ".308 Incendiary", "Special sniper ammunition.", "Sets what it hits alight.", 4, 12, 0.025f, 60);
-        Ammo(c, BattleRifleAmmo, "7.62 Rounds", "Battle rifle ammunition.", "Full-power rifle cartridges.", 1, 3, 0.02f, 160);
-        Ammo(c, BattleRifleIncendiary, "7.62 Incendiary", "Special battle rifle ammunition.", "Full-power rounds with an incendiary tip.", 4, 8, 0.02f, 160);
+        public required WeaponStatsData Block { get; init; }
+        public required CharacterStatsData Record { get; init; }
+        public TriggerModes Trigger { get; init; } = TriggerModes.Auto;
+        public required string[] Sockets { get; init; }
     }
 
-    static void Weapon(CatalogBuilder c, SceneObject templates, string id, string name, string shortText, string description,
-        int rarity, int price, float weight, WeaponStatsData block, CharacterStatsData record, TriggerModes trigger,
-        int iconWidth, int iconHeight, params string[] sockets)
+    static readonly WeaponRow[] Weapons =
     {
-        var item = c.Add(new InventoryAdvWeapon(), id, name, shortText, description, rarity, price, weight, 1, WeaponTint, iconWidth, iconHeight);
+        new()
+        {
+            Id = Pistol, Name = "M9 Pistol", ShortText = "Reliable sidearm.",
+            Description = "A 9 mm service pistol. Light, quick to draw and easy on ammunition.",
+            Rarity = 0, Price = 120, Weight = 1f, IconWidth = 96, IconHeight = 64,
+            Block = ItemPresets.PistolWSD, Record = ItemPresets.PistolCSD, Trigger = TriggerModes.SemiAuto,
+            Sockets = [Sockets.Scope, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel],
+        },
+        new()
+        {
+            Id = Shotgun, Name = "Pump Shotgun", ShortText = "Eight pellets a shot.",
+            Description = "A 12 gauge pump-action. Clears a doorway of the dead at close range.",
+            Rarity = 1, Price = 300, Weight = 3.4f, IconWidth = 144, IconHeight = 48,
+            Block = ItemPresets.ShotgunWSD, Record = ItemPresets.ShotgunCSD, Trigger = TriggerModes.SemiAuto,
+            Sockets = [Sockets.Stock, Sockets.Magazine, Sockets.Muzzle, Sockets.Rail],
+        },
+        new()
+        {
+            Id = SMG, Name = "Vector SMG", ShortText = "Fast and light.",
+            Description = "A compact submachine gun with a high rate of fire and little kick.",
+            Rarity = 2, Price = 450, Weight = 2.6f, IconWidth = 128, IconHeight = 64,
+            Block = ItemPresets.SMGWSD, Record = ItemPresets.SMGCSD,
+            Sockets = [Sockets.Scope, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel, Sockets.Rail],
+        },
+        new()
+        {
+            Id = Rifle, Name = "AR-15 Rifle", ShortText = "The all-rounder.",
+            Description = "A semi-automatic rifle converted to full auto. Takes every kind of fitting.",
+            Rarity = 3, Price = 650, Weight = 3.3f, IconWidth = 160, IconHeight = 56,
+            Block = ItemPresets.AssaultRifleWSD, Record = ItemPresets.AssaultRifleCSD,
+            Sockets = [Sockets.Scope, Sockets.Stock, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel, Sockets.Rail],
+        },
+        new()
+        {
+            Id = Sniper, Name = "M24 Sniper Rifle", ShortText = "One shot, one kill.",
+            Description = "A bolt-action precision rifle. Slow to cycle, devastating when it lands.",
+            Rarity = 4, Price = 1200, Weight = 5.5f, IconWidth = 192, IconHeight = 48,
+            Block = ItemPresets.SniperWSD, Record = ItemPresets.SniperCSD, Trigger = TriggerModes.SemiAuto,
+            Sockets = [Sockets.Scope, Sockets.Stock, Sockets.Magazine, Sockets.Muzzle],
+        },
+        new()
+        {
+            Id = BattleRifle, Name = "FAL Battle Rifle", ShortText = "Full-power rounds.",
+            Description = "A heavy battle rifle firing full-power cartridges. Fewer rounds, harder hits.",
+            Rarity = 5, Price = 1600, Weight = 4.3f, IconWidth = 176, IconHeight = 56,
+            Block = ItemPresets.AssaultRifleWSD with
+            {
+                TimeBetweenUses = 0.25f, MagazineSize = 20, ReloadTime = 2.4f, MovementMultiplier = 0.85f, RecoilForce = 0.8f,
+                ProjectileSpeed = 50f, CameraTargetOffset = 4f, CameraTargetMaxDistance = 5f, CameraDistance = 3f,
+                Spread = new System.Numerics.Vector3(0f, 2f, 0f), AmmoSeriesName = "RifleHeavy",
+            },
+            Record = ItemPresets.AssaultRifleCSD with { Attack = 20f, MaxAttack = 26f, CriticalStrikeProbability = 0.1f },
+            Sockets = [Sockets.Scope, Sockets.Stock, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Rail],
+        },
+    };
+
+    /// <summary>Rounds of one series: small square icons.</summary>
+    sealed record AmmoRow : ItemRow
+    {
+        public AmmoRow() => (IconWidth, IconHeight) = (48, 48);
+    }
+
+    static readonly AmmoRow[] Rounds =
+    {
+        new() { Id = PistolAmmo, Name = "9 mm Rounds", ShortText = "Pistol ammunition.",
+            Description = "Standard full-metal-jacket pistol rounds.", Price = 1, Weight = 0.01f, MaximumStack = 200 },
+        new() { Id = PistolHollowPoint, Name = "9 mm Hollow Points", ShortText = "Special pistol ammunition.",
+            Description = "Expanding rounds that tear through soft targets.", Rarity = 2, Price = 3, Weight = 0.01f, MaximumStack = 200 },
+        new() { Id = ShotgunAmmo, Name = "12 Gauge Buckshot", ShortText = "Shotgun ammunition.",
+            Description = "Shells of nine lead pellets.", Price = 2, Weight = 0.04f, MaximumStack = 60 },
+        new() { Id = ShotgunSlug, Name = "12 Gauge Slugs", ShortText = "Special shotgun ammunition.",
+            Description = "A single heavy slug for reach and punch.", Rarity = 2, Price = 4, Weight = 0.05f, MaximumStack = 60 },
+        new() { Id = SMGAmmo, Name = "SMG Rounds", ShortText = "SMG ammunition.",
+            Description = "Light rounds for fast-firing guns.", Price = 1, Weight = 0.01f, MaximumStack = 300 },
+        new() { Id = SMGTracer, Name = "SMG Tracers", ShortText = "Special SMG ammunition.",
+            Description = "Glowing rounds that show where the stream goes.", Rarity = 1, Price = 2, Weight = 0.01f, MaximumStack = 300 },
+        new() { Id = RifleAmmo, Name = "5.56 Rounds", ShortText = "Rifle ammunition.",
+            Description = "Standard intermediate rifle cartridges.", Price = 2, Weight = 0.012f, MaximumStack = 240 },
+        new() { Id = RifleArmorPiercing, Name = "5.56 Armor-Piercing", ShortText = "Special rifle ammunition.",
+            Description = "Hardened cores for armoured targets.", Rarity = 3, Price = 5, Weight = 0.012f, MaximumStack = 240 },
+        new() { Id = SniperAmmo, Name = ".308 Match Rounds", ShortText = "Sniper ammunition.",
+            Description = "Precise, heavy rifle cartridges.", Rarity = 1, Price = 6, Weight = 0.025f, MaximumStack = 60 },
+        new() { Id = SniperIncendiary, Name = ".308 Incendiary", ShortText = "Special sniper ammunition.",
+            Description = "Sets what it hits alight.", Rarity = 4, Price = 12, Weight = 0.025f, MaximumStack = 60 },
+        new() { Id = BattleRifleAmmo, Name = "7.62 Rounds", ShortText = "Battle rifle ammunition.",
+            Description = "Full-power rifle cartridges.", Rarity = 1, Price = 3, Weight = 0.02f, MaximumStack = 160 },
+        new() { Id = BattleRifleIncendiary, Name = "7.62 Incendiary", ShortText = "Special battle rifle ammunition.",
+            Description = "Full-power rounds with an incendiary tip.", Rarity = 4, Price = 8, Weight = 0.02f, MaximumStack = 160 },
+    };
+
+    public static void Add(CatalogBuilder c, SceneObject templates)
+    {
+        foreach (var row in Weapons) AddWeapon(c, templates, row);
+        foreach (var row in Rounds) c.Add(new BaseItem(), row, AmmoTint).ItemClass = ItemClasses.Ammo;
+    }
+
+    /// <summary>The gun a weapon row puts in hand: its block, its record's attack range, its series' normal rounds.</summary>
+    static WeaponSpec GunOf(WeaponRow row) => new()
+    {
+        Name = row.Id,
+        Block = row.Block,
+        Trigger = row.Trigger,
+        MinDamage = row.Record.Attack,
+        MaxDamage = row.Record.MaxAttack,
+        AmmoId = "Ammo_" + row.Block.AmmoSeriesName + "_Normal",
+    };
+
+    static void AddWeapon(CatalogBuilder c, SceneObject templates, WeaponRow row)
+    {
+        var item = c.Add(new InventoryAdvWeapon(), row, WeaponTint);
         item.ItemClass = ItemClasses.Weapon;
         item.Equippable = true;
         item.TargetEquipmentInventoryName = WeaponInventory;
-        item.WeaponStatsData = block;
-        item.CharacterStatsData = record;
-        item.Sockets = Sockets.Of(sockets);
-        item.EquippableWeapon = WeaponTemplates.Create(templates, id, block, record, trigger, "Ammo_" + block.AmmoSeriesName + "_Normal");
-    }
-
-    static void Ammo(CatalogBuilder c, string id, string name, string shortText, string description, int rarity, int price, float weight, int stack)
-    {
-        var item = c.Add(new BaseItem(), id, name, shortText, description, rarity, price, weight, stack, AmmoTint, 48, 48);
-        item.ItemClass = ItemClasses.Ammo;
+        item.WeaponStatsData = row.Block;
+        item.CharacterStatsData = row.Record;
+        item.Sockets = Sockets.Of(row.Sockets);
+        item.EquippableWeapon = WeaponFactory.Create(GunOf(row), templates.Transform);
     }
 }

@@ -16,7 +16,7 @@ public static class ItemCatalog
     {
         ArgumentNullException.ThrowIfNull(world);
         var builder = new CatalogBuilder();
-        var templates = WeaponTemplates.CreateRoot(world);
+        var templates = WeaponFactory.CreateRoot(world);
         CatalogWeapons.Add(builder, templates);
         CatalogEquipment.Add(builder);
         CatalogAccessories.Add(builder);

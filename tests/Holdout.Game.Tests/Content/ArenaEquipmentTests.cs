@@ -55,13 +55,16 @@ public class ArenaEquipmentTests
         using var tw = ArenaRun.Start("30 press I\n");
         tw.RunFrames(3);
         var main = Inventories.MainInventory!;
-        Assert.Equal(string.Join(", ", GameConfig.StartKit.Select(k => $"{k.Id} x{k.Count}")), Ids(main));
+        // A new game equips the kit's first weapon, the pistol, as a player would: out of the bag, into the weapon slot and the hand.
+        Assert.Equal(string.Join(", ", GameConfig.StartKit.Where(k => k.Id != ItemIds.Pistol).Select(k => $"{k.Id} x{k.Count}")), Ids(main));
+        Assert.Null(main.GetItem(0));
+        Assert.Equal(ItemIds.Pistol, Inventories.WeaponInventory!.GetItem(0)?.ItemID);
+        Assert.Equal(ItemIds.Pistol, Hand.CurrentWeapon?.WeaponID);
+        Assert.Contains("Equipped Weapon_Pistol_M9 into WeaponInventory", tw.Lines(LogLevel.Info).Select(l => l.Message));
         Assert.Equal(InventoryPanelBuilder.Slots, main.Content.Length);
         Assert.True(main.Persistent);
-        Assert.All(PlayerInventories.EquipmentInventoryNames.Append(PlayerInventories.WeaponInventoryName),
+        Assert.All(PlayerInventories.EquipmentInventoryNames,
             name => Assert.Equal(0, Inventory.FindInventory(name, PlayerBuilder.PlayerID)!.NumberOfFilledSlots));
-        // The weapon slot is empty, so the arena's own rifle is in hand.
-        Assert.Equal("Rifle", Hand.CurrentWeapon?.WeaponID);
 
         var screen = tw.World.FindFirst<InventoryScreen>()!;
         Assert.False(screen.IsOpen);
@@ -92,11 +95,14 @@ public class ArenaEquipmentTests
         var weaponSlot = () => Inventories.WeaponInventory!;
         tw.RunFrames(3);
 
-        // Frame 46: E equips the selected rifle; it goes in hand and its slot is shaded anew.
-        tw.RunUntil(() => weaponSlot().NumberOfFilledSlots == 1, 50, what: "E equips the rifle");
+        // Frame 46: E equips the selected rifle in place of the kit's pistol, which takes the
+        // rifle's place in the bag; the rifle goes in hand and its slot is shaded anew.
+        Assert.Equal(ItemIds.Pistol, weaponSlot().GetItem(0)?.ItemID);
+        tw.RunUntil(() => weaponSlot().GetItem(0)?.ItemID == ItemIds.Rifle, 50, what: "E equips the rifle");
         Assert.Equal(ItemIds.Rifle, Hand.CurrentWeapon?.WeaponID);
-        Assert.Null(Inventories.MainInventory!.GetItem(2));
-        Assert.Equal(Color.White, MainDisplay(tw).GetSlot(2)!.Background!.Color);
+        Assert.Equal(ItemIds.Pistol, Inventories.MainInventory!.GetItem(2)?.ItemID);
+        Assert.Null(Inventories.MainInventory!.GetItem(0));
+        Assert.Equal(ColorPalette.GetRarityColor(0), MainDisplay(tw).GetSlot(2)!.Background!.Color);
         Assert.Equal(ColorPalette.GetRarityColor(3), WeaponDisplay(tw).GetSlot(0)!.Background!.Color);
 
         // Frame 53: the right click's release equips the vest; the stat sheet sums it one frame later.
@@ -134,21 +140,21 @@ public class ArenaEquipmentTests
     }
 
     [Fact]
-    public void A_right_click_on_the_weapon_slot_unequips_it_and_the_arena_rifle_comes_back_to_hand()
+    public void A_right_click_on_the_weapon_slot_unequips_it_and_leaves_the_player_unarmed()
     {
         // The weapon slot is centred at (765, 221) of a 1280x720 screen.
-        using var tw = ArenaRun.Start("10 press I\n20-40 pointer 765 221\n30 mouse Right\n");
+        using var tw = ArenaRun.Start("10 press I\n20-40 pointer 765 221\n30 mouse Right\n50-60 button Shoot\n");
         tw.RunFrames(3);
-        var main = Inventories.MainInventory!;
-        InventoryEvent.Trigger(InventoryEventType.EquipRequest, null, main.Name, main.GetItem(0), 0, 0, PlayerBuilder.PlayerID);
-        tw.Step();
         Assert.Equal(ItemIds.Pistol, Hand.CurrentWeapon?.WeaponID);
 
         tw.RunFrames(30);
         Assert.Equal(0, Inventories.WeaponInventory!.NumberOfFilledSlots);
-        Assert.Equal(ItemIds.Pistol, main.GetItem(0)?.ItemID);
-        Assert.Equal("Rifle", Hand.CurrentWeapon?.WeaponID);
+        Assert.Equal(ItemIds.Pistol, Inventories.MainInventory!.GetItem(0)?.ItemID);
+        Assert.Null(Hand.CurrentWeapon);
         Assert.Contains("Unequipped Weapon_Pistol_M9 from WeaponInventory", tw.Lines(LogLevel.Info).Select(l => l.Message));
+        tw.RunFrames(30);
+        Assert.Null(Hand.CurrentWeapon);
+        Assert.Equal("Ammo --", ArenaRun.TextOf(tw, "Ammo"));
         tw.AssertNoErrors();
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Holdout.Content.Items;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.Game.Characters;
 using Holdout.Game.Common;
 using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Inventories;
 using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Content;
@@ -23,6 +25,8 @@ public class ArenaFightTests
         for (int frame = 0; frame < 3600; frame++)
         {
             tw.Step();
+            // The kit's rounds last a few laps; a full minute of holding the trigger needs more.
+            if (frame == 2) TopUp(tw, ItemIds.RifleAmmo, 480);
             if (frame % 10 != 0) continue;
             var zombies = ArenaRun.LiveZombies(tw);
             mostAlive = Math.Max(mostAlive, zombies.Count);
@@ -43,6 +47,12 @@ public class ArenaFightTests
         Assert.True(tw.HasLine(LogLevel.Info, "Light zone lit"), "the script walks through the light zone");
         Assert.Equal($"Kills {kills.Kills}", ArenaRun.TextOf(tw, "Kills"));
         tw.AssertNoErrors();
+    }
+
+    static void TopUp(TestWorld tw, string ammoId, int count)
+    {
+        var main = ArenaRun.Player.GetComponent<CharacterAdvInventory>()!.MainInventory!;
+        main.AddItem(tw.World.Assets.Load<InventoryItem>(Inventory.ItemsFolder + ammoId), count);
     }
 
     [Fact]
@@ -90,9 +100,10 @@ public class ArenaFightTests
         Assert.False(tw.World.FindObject("Screens")!.Transform.Find(ScreensBuilder.DeathScreenName)!.SceneObject.IsSelfActive);
 
         // Death emptied the bag; trying again is a new game, so the start kit comes again.
-        var main = player.GetComponent<Holdout.Game.Characters.CharacterAdvInventory>()!.MainInventory!;
-        Assert.Equal(Holdout.Content.Items.GameConfig.StartKit.Length, main.NumberOfFilledSlots);
-        Assert.Equal(2 * Holdout.Content.Items.GameConfig.StartKit.Length,
+        var inventories = player.GetComponent<CharacterAdvInventory>()!;
+        Assert.Equal(GameConfig.StartKit.Length - 1, inventories.MainInventory!.NumberOfFilledSlots);
+        Assert.Equal(ItemIds.Pistol, inventories.WeaponInventory!.GetItem(0)?.ItemID);
+        Assert.Equal(2 * GameConfig.StartKit.Length,
             tw.Lines(LogLevel.Info).Count(l => l.Message.StartsWith("Character Add Item ", StringComparison.Ordinal)));
         tw.AssertNoErrors();
     }

@@ -24,7 +24,8 @@ public class ArenaHudTests
         Assert.Equal(100f, health.MaximumHealth);
         Assert.Equal(20f, player.GetComponent<Stamina>()!.RunningStaminaConsumption);
         Assert.Equal("Health 100 / 100", ArenaRun.TextOf(tw, "Health"));
-        Assert.Equal("Ammo 24 / 24", ArenaRun.TextOf(tw, "Ammo"));
+        // A new game has the kit's pistol in hand.
+        Assert.Equal("Ammo 12 / 12", ArenaRun.TextOf(tw, "Ammo"));
 
         // The record's physical defence of 1 comes off every hit.
         health.Damage(30f, null, 0f, 0f, System.Numerics.Vector3.Zero);
@@ -32,9 +33,9 @@ public class ArenaHudTests
         Assert.Equal("Health 71 / 100", ArenaRun.TextOf(tw, "Health"));
 
         tw.RunFrames(40);
-        var rifle = player.FindAbility<WeaponHandler>()!.CurrentWeapon!;
-        Assert.InRange(rifle.CurrentAmmoLoaded, 1, 23);
-        Assert.Equal($"Ammo {rifle.CurrentAmmoLoaded} / 24", ArenaRun.TextOf(tw, "Ammo"));
+        var pistol = player.FindAbility<WeaponHandler>()!.CurrentWeapon!;
+        Assert.InRange(pistol.CurrentAmmoLoaded, 1, 11);
+        Assert.Equal($"Ammo {pistol.CurrentAmmoLoaded} / 12", ArenaRun.TextOf(tw, "Ammo"));
         tw.AssertNoErrors();
     }
 

@@ -19,8 +19,8 @@ namespace Holdout.Content.Scenes;
 /// live statuses, F9 adds the test status, F10 switches the log of the floor cell under the
 /// player, F5 leaves and enters the arena again (saving and loading the inventories); the light
 /// zone lights up while the player stands in it; holding E at the supply crate searches it, E at
-/// the notice board reads it, ` opens the debug console. The arena's rifle is in hand while the
-/// weapon slot is empty.
+/// the notice board reads it, ` opens the debug console. The gun in hand is the one in the
+/// weapon slot.
 /// </summary>
 public static class ArenaScene
 {
@@ -55,16 +55,12 @@ public static class ArenaScene
         var level = new SceneObject("Level");
         var kills = level.AddComponent<KillCounter>();
         level.AddComponent<SceneReloadKey>();
-        var rifle = WeaponBuilder.Rifle();
-        var player = PlayerBuilder.Template(rifle);
-        // The rifle is the spare for an empty weapon slot: as the handler's initial weapon it
-        // would take the hand before a saved weapon slot could.
-        player.SceneObject.GetComponent<WeaponHandler>()!.InitialWeapon = null;
-        player.SceneObject.AddComponent<SpareWeapon>().Weapon = rifle;
+        // Unarmed until a weapon is equipped: a new game equips the start kit's first weapon.
+        var player = PlayerBuilder.Template();
         ArenaPlayerDebug.Attach(player.SceneObject);
         player.SceneObject.AddComponent<CharacterAdvButtonActivation>().LootTime = 2f;
         // Persistent: saved on "Save" (a level exit, F5), loaded on "Load" (the level start).
-        PlayerInventories.Build(player.SceneObject);
+        PlayerInventories.Build(player.SceneObject).EquipStartWeapon = true;
         InventoryPanelBuilder.Build(player);
         var start = new SceneObject("PlayerStart");
         start.Transform.Position = PlayerStart;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Items;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
@@ -46,14 +47,13 @@ public static class BenchScene
         LevelGeometry.Walls(size);
         new SceneObject("Input").AddComponent<InputManager>().PlayerID = PlayerBuilder.PlayerID;
 
-        var rifle = WeaponBuilder.Rifle(new WeaponBuilder.RifleSettings
+        var rifle = WeaponFactory.Create(new WeaponSpec
         {
             Name = "BenchRifle",
-            BulletDamage = 1f,
-            BulletLifeTime = 2f,
-            BulletSpeed = 25f,
+            Block = ItemPresets.AssaultRifleWSD with { ProjectileSpeed = 25f, Spread = Vector3.Zero },
+            MinDamage = 1f,
+            MaxDamage = 1f,
             PoolSize = projectiles + 20,
-            SpreadDegrees = 0f,
         });
         var player = PlayerBuilder.Template(rifle);
         player.GetComponent<Health>()!.Invulnerable = true;

@@ -10,7 +10,7 @@ namespace Holdout.Content.Scenes;
 
 /// <summary>
 /// The player's template: a character of "Player1" with walk, run, dash, orientation to the aim,
-/// pause, a weapon handler with a rifle, health with its resistance entries and auto-refill,
+/// pause, a weapon handler, health with its resistance entries and auto-refill,
 /// stamina, the survival needs, the status list and the stat sheet that writes its speeds, maximum health and
 /// resistances from <see cref="Record"/>. Drawn as a blue circle with a facing mark.
 /// </summary>
@@ -55,8 +55,8 @@ public static class PlayerBuilder
         ("PoisonResistance", DamageTypes.Poison, DamageResistanceModes.Multiplier),
     };
 
-    /// <summary>An inactive player template holding <paramref name="weapon"/> (a template) as its first weapon.</summary>
-    public static Character Template(Weapon weapon, CharacterStatsData? record = null)
+    /// <summary>An inactive player template holding <paramref name="weapon"/> (a template) as its first weapon; none: unarmed until a weapon is equipped.</summary>
+    public static Character Template(Weapon? weapon = null, CharacterStatsData? record = null)
     {
         var obj = new SceneObject(ObjectName) { Layer = Layers.Player };
         obj.SetActive(false);

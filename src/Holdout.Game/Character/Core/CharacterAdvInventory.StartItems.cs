@@ -1,6 +1,8 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.Items;
 using Holdout.Game.Manager;
 
 namespace Holdout.Game.Characters;
@@ -45,6 +47,7 @@ public partial class CharacterAdvInventory
         }
         AddStartItems();
         StartItemsGranted = true;
+        if (EquipStartWeapon) EquipFirstStartWeapon();
     }
 
     bool SavedGameHasStartItems() =>
@@ -75,6 +78,22 @@ public partial class CharacterAdvInventory
             int count = startItems.ValueAt(i);
             main.AddItem(item, count);
             Log.Info(string.Format("Character Add Item {0} {1}", item?.ItemID, count));
+        }
+    }
+
+    /// <summary>
+    /// Asks the main inventory to equip the first weapon the start items put into it, as a click
+    /// on its slot would, when the weapon slot is empty.
+    /// </summary>
+    void EquipFirstStartWeapon()
+    {
+        var main = MainInventory;
+        if (main is null || FirstItem(WeaponInventory) is not null) return;
+        for (int i = 0; i < main.Content.Length; i++)
+        {
+            if (main.Content[i] is not InventoryAdvWeapon weapon || InventoryItem.IsNull(weapon)) continue;
+            InventoryEvent.Trigger(InventoryEventType.EquipRequest, null, main.Name, weapon, 0, i, PlayerID);
+            return;
         }
     }
 }

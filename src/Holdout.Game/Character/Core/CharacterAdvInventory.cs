@@ -27,6 +27,9 @@ public partial class CharacterAdvInventory : CharacterInventory, IEquippedStatsS
     public const string StartItemsFilePrefix = "StartItems_";
     public const string StartItemsFileExtension = ".save";
 
+    /// <summary>When a new game hands out the start items, equip the first weapon among them.</summary>
+    public bool EquipStartWeapon;
+
     /// <summary>The camera that shows the character on the inventory page.</summary>
     public SceneObject? AvatarCamera;
 
