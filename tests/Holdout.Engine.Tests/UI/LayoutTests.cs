@@ -110,4 +110,28 @@ public class LayoutTests
         Assert.Equal(new Rect(120, 100, 50, 50), cells[2].Rect);
         Assert.Equal(new Rect(60, 155, 50, 50), cells[4].Rect);
     }
+
+    [Fact]
+    public void A_column_fitted_both_ways_takes_its_widest_child_and_stretches_the_others_to_it()
+    {
+        using var tw = new TestWorld();
+        var canvas = UIScene.Canvas();
+        var column = UIScene.Widget(canvas, "Column", 20, 30, 0, 0);
+        var group = column.AddComponent<VerticalLayoutGroup>();
+        group.Padding = new UIPadding { Left = 4, Right = 6, Top = 2, Bottom = 8 };
+        group.Spacing = 3;
+        group.ControlChildWidth = true;
+        group.ResizeToFitChildren = true;
+        group.ResizeAcrossToFitChildren = true;
+        var columnRect = column.GetComponent<UIRect>()!;
+        var wide = UIScene.Widget(columnRect, "Wide", 0, 0, 120, 40).GetComponent<UIRect>()!;
+        var label = UIScene.Widget(columnRect, "Label", 0, 0, 0, 16).GetComponent<UIRect>()!;
+
+        columnRect.MarkLayoutForRebuild();
+        tw.Step();
+
+        Assert.Equal(new Rect(20, 30, 4 + 120 + 6, 2 + 40 + 3 + 16 + 8), columnRect.Rect);
+        Assert.Equal(new Rect(24, 32, 120, 40), wide.Rect);
+        Assert.Equal(new Rect(24, 75, 120, 16), label.Rect);
+    }
 }

@@ -81,9 +81,9 @@ public static class BenchScene
         }
 
         CameraBuilder.Build(Vector3.Zero, viewHeight: 60f, damping: 0f);
-        var hud = UiParts.Canvas("HUD");
-        UiParts.Label(hud.Transform, "FrameTime", Vector2.Zero, new Vector2(12f, 10f), new Vector2(300f, 24f), 18, UiParts.TextColor)
-            .SceneObject.AddComponent<FrameTimeLabel>();
+        var hud = Widgets.Canvas("HUD", sortOrder: 0);
+        var corner = new Placement { Anchor = Placement.TopLeft, Offset = new Vector2(12f, 10f), Size = new Vector2(300f, 24f) };
+        Widgets.Text(hud.Transform, "FrameTime", corner, Palette.Readout with { FontSize = 18 }).SceneObject.AddComponent<FrameTimeLabel>();
         return new Parts { Level = level, Zombies = list };
     }
 }

@@ -32,24 +32,28 @@ public static class HudBuilder
         public required HudPlayerBinding Binding { get; init; }
     }
 
+    static readonly TextStyle KillsStyle = Palette.Readout with { FontSize = 17, Color = Palette.DimText };
+    static readonly TextStyle FrameTimeStyle = Palette.Readout with { FontSize = 16 };
+    static readonly TextStyle HelpStyle = Palette.Readout with { FontSize = 14, Color = Palette.DimText };
+    static readonly TextStyle StatsStyle = Palette.Readout with { FontSize = 13 };
+
     public static Parts Build(KillCounter? kills, string help)
     {
-        var hud = UiParts.Canvas(HudName);
+        var hud = Widgets.Canvas(HudName, sortOrder: 0);
         var t = hud.Transform;
 
-        UiParts.Plate(t, "StatusPlate", Vector2.Zero, new Vector2(6f, 6f), new Vector2(250f, 112f), UiParts.PlateColor);
-        var health = UiParts.Label(t, "Health", Vector2.Zero, new Vector2(14f, 10f), new Vector2(230f, 24f), 20, UiParts.TextColor);
+        var status = StatusPlate(t);
+        var health = Widgets.Text(status, "Health", Placement.Line(24f), Palette.Readout);
         health.SceneObject.AddComponent<HudHealthLabel>();
-        var ammo = UiParts.Label(t, "Ammo", Vector2.Zero, new Vector2(14f, 36f), new Vector2(230f, 24f), 20, UiParts.TextColor);
+        var ammo = Widgets.Text(status, "Ammo", Placement.Line(24f), Palette.Readout);
         ammo.SceneObject.AddComponent<HudAmmoLabel>();
-        var bar = StaminaBar(t, new Vector2(14f, 66f), new Vector2(230f, 12f));
-        var killsText = UiParts.Label(t, "Kills", Vector2.Zero, new Vector2(14f, 84f), new Vector2(230f, 22f), 17, UiParts.DimTextColor);
+        var bar = StaminaBar(status);
+        var killsText = Widgets.Text(status, "Kills", Placement.Line(22f), KillsStyle);
         killsText.SceneObject.AddComponent<HudKillsLabel>().Counter = kills;
 
-        UiParts.Plate(t, "InfoPlate", new Vector2(0f, 1f), new Vector2(6f, -6f), new Vector2(960f, 56f), UiParts.PlateColor);
-        var frame = UiParts.Label(t, "FrameTime", new Vector2(0f, 1f), new Vector2(14f, -32f), new Vector2(940f, 22f), 16, UiParts.TextColor);
-        frame.SceneObject.AddComponent<FrameTimeLabel>();
-        UiParts.Label(t, "Help", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(940f, 20f), 14, UiParts.DimTextColor, text: help);
+        var info = InfoPlate(t);
+        Widgets.Text(info, "FrameTime", Placement.Line(22f), FrameTimeStyle).SceneObject.AddComponent<FrameTimeLabel>();
+        Widgets.Text(info, "Help", Placement.Line(20f), HelpStyle, help);
 
         var overlay = StatsOverlay(hud);
         var binding = hud.AddComponent<HudPlayerBinding>();
@@ -63,14 +67,29 @@ public static class HudBuilder
         };
     }
 
-    /// <summary>A bar filled from the left with the stamina of the bound character.</summary>
-    static ProgressBar StaminaBar(Transform parent, Vector2 topLeft, Vector2 size)
+    /// <summary>The plate at the top left that the status lines stack on; it grows to hold them.</summary>
+    static Transform StatusPlate(Transform hud)
     {
-        var back = UiParts.Plate(parent, StaminaBarName, Vector2.Zero, topLeft, size, StaminaBack);
-        var fillRect = UiParts.Rect(back.Transform, "Fill", Vector2.Zero, Vector2.Zero, size);
-        var fill = fillRect.SceneObject.AddComponent<UIImage>();
-        fill.Color = StaminaFill;
-        fill.RaycastTarget = false;
+        var placement = new Placement { Anchor = Placement.TopLeft, Offset = new Vector2(6f, 6f), Size = new Vector2(250f, 0f) };
+        var plate = Widgets.Image(hud, "StatusPlate", placement, Palette.Dim);
+        Widgets.Column(plate.SceneObject, spacing: 4f, new UIPadding { Left = 8f, Right = 12f, Top = 4f, Bottom = 14f });
+        return plate.Transform;
+    }
+
+    /// <summary>The plate at the bottom left with the frame time and the controls.</summary>
+    static Transform InfoPlate(Transform hud)
+    {
+        var placement = new Placement { Anchor = Placement.BottomLeft, Offset = new Vector2(6f, -6f), Size = new Vector2(960f, 0f) };
+        var plate = Widgets.Image(hud, "InfoPlate", placement, Palette.Dim);
+        Widgets.Column(plate.SceneObject, spacing: 2f, new UIPadding { Left = 8f, Right = 12f, Top = 8f, Bottom = 4f });
+        return plate.Transform;
+    }
+
+    /// <summary>A bar filled from the left with the stamina of the bound character.</summary>
+    static ProgressBar StaminaBar(Transform parent)
+    {
+        var back = Widgets.Image(parent, StaminaBarName, Placement.Line(12f), StaminaBack);
+        var fill = Widgets.Image(back.Transform, "Fill", Placement.Fill, StaminaFill);
         fill.ImageType = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
@@ -80,10 +99,13 @@ public static class HudBuilder
         return bar;
     }
 
+    /// <summary>The F3 overlay on the right: one text filling a dark plate.</summary>
     static StatsOverlayPanel StatsOverlay(SceneObject hud)
     {
-        var plate = UiParts.Plate(hud.Transform, StatsPanelName, new Vector2(1f, 0f), new Vector2(-6f, 6f), new Vector2(270f, 700f), new Color(0f, 0f, 0f, 0.7f));
-        var text = UiParts.FillLabel(plate.Transform, "Text", 8f, 13, UiParts.TextColor, TextAlignment.UpperLeft);
+        var placement = new Placement { Anchor = Placement.TopRight, Offset = new Vector2(-6f, 6f), Size = new Vector2(270f, 700f) };
+        var plate = Widgets.Image(hud.Transform, StatsPanelName, placement, new Color(0f, 0f, 0f, 0.7f));
+        Widgets.Column(plate.SceneObject, spacing: 0f, UIPadding.All(8f), fitHeight: false).ControlChildHeight = true;
+        var text = Widgets.Text(plate.Transform, "Text", Placement.Line(0f), StatsStyle);
         var panel = hud.AddComponent<StatsOverlayPanel>();
         panel.Panel = plate.SceneObject;
         panel.Text = text;

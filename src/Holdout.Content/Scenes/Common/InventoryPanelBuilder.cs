@@ -31,19 +31,25 @@ public static class InventoryPanelBuilder
 
     public static readonly Color PanelColor = new(0.07f, 0.08f, 0.1f, 0.92f);
 
-    /// <summary>Top left of the main grid: below the HUD's status plate.</summary>
-    static readonly Vector2 MainTopLeft = new(20f, 128f);
+    /// <summary>How one inventory's display looks: its columns, slot and icon sizes, padding and title size.</summary>
+    sealed record DisplayLook
+    {
+        public int Columns { get; init; } = 1;
+        public required Vector2 SlotSize { get; init; }
+        public required Vector2 IconSize { get; init; }
+        public float Padding { get; init; } = 6f;
+        public int TitleSize { get; init; } = 13;
+    }
 
-    /// <summary>The equipment panel's top right, from the screen's top right: clear of the stats overlay (F3).</summary>
-    static readonly Vector2 EquipmentTopRight = new(-286f, 128f);
+    static readonly DisplayLook MainLook = new() { Columns = Columns, SlotSize = new(64f, 64f), IconSize = new(36f, 36f), Padding = 12f, TitleSize = 18 };
+    static readonly DisplayLook WeaponLook = new() { SlotSize = new(146f, 64f), IconSize = new(84f, 84f) };
+    static readonly DisplayLook GearLook = new() { SlotSize = new(58f, 58f), IconSize = new(40f, 40f) };
 
-    static readonly Vector2 MainSlotSize = new(64f, 64f);
-    static readonly Vector2 GearSlotSize = new(58f, 58f);
-    static readonly Vector2 WeaponSlotSize = new(146f, 64f);
+    /// <summary>Between two slots, two displays and the rows of the equipment panel.</summary>
     const float Gap = 6f;
-    const float DisplayPadding = 6f;
+
+    /// <summary>Equipment displays to a row.</summary>
     const int GearColumns = 4;
-    const int GearTitleSize = 13;
 
     public sealed class Parts
     {
@@ -66,21 +72,22 @@ public static class InventoryPanelBuilder
     public static Parts Build(Character playerTemplate)
     {
         string playerId = playerTemplate.PlayerID;
-        var canvas = UiParts.Canvas("InventoryUI", sortOrder: 10);
+        var canvas = Widgets.Canvas("InventoryUI", sortOrder: 10);
         var root = new SceneObject(ScreenName, canvas.Transform) { Layer = Layers.UI };
         root.AddComponent<UIRect>().StretchToParent();
         var screen = root.AddComponent<InventoryScreen>();
         screen.PlayerID = playerId;
         screen.MainInventoryName = PlayerInventories.MainInventoryName;
 
-        var main = Display(root.Transform, DisplayName, PlayerInventories.MainInventoryName, playerId, Columns, MainSlotSize, new Vector2(36f, 36f), 12f, 18);
-        var mainRect = main.GetComponent<UIRect>()!;
-        Anchor(mainRect, Vector2.Zero, MainTopLeft);
+        // The main grid below the HUD's status plate with the info line under it; the equipment
+        // panel at the right, clear of the stats overlay (F3).
+        var left = Widgets.Node(root.Transform, "MainColumn", new Placement { Anchor = Placement.TopLeft, Offset = new Vector2(20f, 128f), Size = Vector2.Zero });
+        FitAcross(Widgets.Column(left, spacing: 8f, default));
+        var main = Display(left.Transform, DisplayName, PlayerInventories.MainInventoryName, MainLook);
         main.HideOnStart = true;
         main.SceneObject.AddComponent<UIImage>().Color = PanelColor;
-
-        var (weapon, gear) = EquipmentPanel(root.Transform, playerId);
-        var info = InfoPanel(root.Transform, MainTopLeft + new Vector2(0f, MainPanelSize.Y + 8f), MainPanelSize.X);
+        var info = InfoPanel(left.Transform);
+        var (weapon, gear) = EquipmentPanel(root.Transform);
 
         screen.Displays.Add(main);
         screen.Displays.Add(weapon);
@@ -94,45 +101,42 @@ public static class InventoryPanelBuilder
         return new Parts { Screen = screen, Display = main, WeaponDisplay = weapon, EquipmentDisplays = gear, Info = info };
     }
 
-    /// <summary>The main grid's size once drawn (the display sizes itself to fit).</summary>
-    public static Vector2 MainPanelSize => DisplaySize(Columns, (Slots + Columns - 1) / Columns, MainSlotSize, 12f, 18);
+    /// <summary>The column, already as tall as its stack, grows as wide as its widest child too.</summary>
+    static void FitAcross(VerticalLayoutGroup column) => column.ResizeAcrossToFitChildren = true;
 
     /// <summary>The weapon slot on a row of its own, then the eight equipment slots four to a row, each with its title.</summary>
-    static (InventoryDisplay Weapon, List<InventoryDisplay> Gear) EquipmentPanel(Transform parent, string playerId)
+    static (InventoryDisplay Weapon, List<InventoryDisplay> Gear) EquipmentPanel(Transform parent)
     {
-        var gearSize = DisplaySize(1, 1, GearSlotSize, DisplayPadding, GearTitleSize);
-        var weaponSize = DisplaySize(1, 1, WeaponSlotSize, DisplayPadding, GearTitleSize);
-        const float inset = 10f, titleHeight = 26f;
-        float width = GearColumns * gearSize.X + (GearColumns - 1) * Gap + inset * 2f;
-        float height = titleHeight + weaponSize.Y + Gap + 2f * gearSize.Y + Gap + inset * 2f;
-
-        var panel = UiParts.Plate(parent, EquipmentPanelName, new Vector2(1f, 0f), EquipmentTopRight, new Vector2(width, height), PanelColor);
+        var placement = new Placement { Anchor = Placement.TopRight, Offset = new Vector2(-286f, 128f), Size = Vector2.Zero };
+        var panel = Widgets.Image(parent, EquipmentPanelName, placement, PanelColor);
+        FitAcross(Widgets.Column(panel.SceneObject, spacing: Gap, UIPadding.All(10f)));
         var t = panel.Transform;
-        UiParts.Label(t, "Title", Vector2.Zero, new Vector2(inset + DisplayPadding, inset), new Vector2(width - 2f * inset, 22f), 18, UiParts.TextColor, text: "Equipment");
-
-        float top = inset + titleHeight;
-        var weapon = Display(t, PlayerInventories.WeaponInventoryName + DisplaySuffix, PlayerInventories.WeaponInventoryName, playerId, 1, WeaponSlotSize, new Vector2(84f, 84f), DisplayPadding, GearTitleSize);
-        Anchor(weapon.GetComponent<UIRect>()!, Vector2.Zero, new Vector2(inset, top));
+        // The title lines up with the slots, inside the displays' own padding.
+        Widgets.Text(Widgets.Indented(t, "TitleLine", WeaponLook.Padding), "Title", Placement.Line(20f), Palette.PanelTitle, "Equipment");
+        var weapon = Display(t, PlayerInventories.WeaponInventoryName + DisplaySuffix, PlayerInventories.WeaponInventoryName, WeaponLook);
 
         var gear = new List<InventoryDisplay>();
         var names = PlayerInventories.EquipmentInventoryNames;
+        Transform? row = null;
         for (int i = 0; i < names.Length; i++)
         {
-            int column = i % GearColumns, row = i / GearColumns;
-            var display = Display(t, names[i] + DisplaySuffix, names[i], playerId, 1, GearSlotSize, new Vector2(40f, 40f), DisplayPadding, GearTitleSize);
-            var offset = new Vector2(inset + column * (gearSize.X + Gap), top + weaponSize.Y + Gap + row * (gearSize.Y + Gap));
-            Anchor(display.GetComponent<UIRect>()!, Vector2.Zero, offset);
-            gear.Add(display);
+            if (i % GearColumns == 0)
+            {
+                row = Widgets.Node(t, "GearRow" + (i / GearColumns + 1), Placement.Line(0f)).Transform;
+                Widgets.FittedRow(row.SceneObject, Gap);
+            }
+            gear.Add(Display(row!, names[i] + DisplaySuffix, names[i], GearLook));
         }
         return (weapon, gear);
     }
 
     /// <summary>A plate under the main grid: the selected item's name, grade, weight and price, its short text, then the controls.</summary>
-    static UIText InfoPanel(Transform parent, Vector2 topLeft, float width)
+    static UIText InfoPanel(Transform parent)
     {
-        var plate = UiParts.Plate(parent, InfoPanelName, Vector2.Zero, topLeft, new Vector2(width, 66f), PanelColor);
-        var info = UiParts.Label(plate.Transform, "Text", Vector2.Zero, new Vector2(12f, 8f), new Vector2(width - 24f, 36f), 14, UiParts.TextColor);
-        UiParts.Label(plate.Transform, "Hint", new Vector2(0f, 1f), new Vector2(12f, -8f), new Vector2(width - 24f, 16f), 12, UiParts.DimTextColor, text: Hint);
+        var plate = Widgets.Image(parent, InfoPanelName, Placement.Line(0f), PanelColor);
+        Widgets.Column(plate.SceneObject, spacing: 0f, new UIPadding { Left = 12f, Right = 12f, Top = 8f, Bottom = 8f });
+        var info = Widgets.Text(plate.Transform, "Text", Placement.Line(34f), Palette.Info);
+        Widgets.Text(plate.Transform, "Hint", Placement.Line(16f), Palette.Hint, Hint);
         return info;
     }
 
@@ -141,25 +145,24 @@ public static class InventoryPanelBuilder
     /// shaded by their item's rarity, weight (lower left), price (upper right) and quantity (lower
     /// right) texts, and the quick equip on right or double click.
     /// </summary>
-    static InventoryDisplay Display(Transform parent, string objectName, string inventoryName, string playerId,
-        int columns, Vector2 slotSize, Vector2 iconSize, float padding, int titleSize)
+    static InventoryDisplay Display(Transform parent, string objectName, string inventoryName, DisplayLook look)
     {
         var obj = new SceneObject(objectName, parent) { Layer = Layers.UI };
         obj.AddComponent<UIRect>();
         var display = obj.AddComponent<InventoryDisplay>();
         display.TargetInventoryName = inventoryName;
-        display.PlayerID = playerId;
-        display.NumberOfColumns = columns;
-        display.SlotSize = slotSize;
+        display.PlayerID = PlayerInventories.PlayerID;
+        display.NumberOfColumns = look.Columns;
+        display.SlotSize = look.SlotSize;
         display.SlotMargin = new Vector2(Gap, Gap);
-        display.IconSize = iconSize;
-        display.Padding = UIPadding.All(padding);
+        display.IconSize = look.IconSize;
+        display.Padding = UIPadding.All(look.Padding);
         display.Title = "Inventory_" + inventoryName;
-        display.TitleFontSize = titleSize;
-        display.TitleColor = titleSize < 16 ? UiParts.DimTextColor : UiParts.TextColor;
+        display.TitleFontSize = look.TitleSize;
+        display.TitleColor = look.TitleSize < 16 ? Palette.DimText : Palette.Text;
         display.QtyFontSize = 12;
         display.QtyPadding = new Vector2(4f, 3f);
-        int w = (int)slotSize.X, h = (int)slotSize.Y;
+        int w = (int)look.SlotSize.X, h = (int)look.SlotSize.Y;
         display.EmptySlotImage = new Sprite("SlotEmpty", w, h) { Tint = new Color(0.2f, 0.22f, 0.26f) };
         display.FilledSlotImage = new Sprite("SlotFilled", w, h) { Tint = new Color(0.5f, 0.53f, 0.6f) };
         var slot = display.BuildFallbackSlotTemplate();
@@ -169,18 +172,5 @@ public static class InventoryPanelBuilder
         slot.PressedTint = new Color(0.7f, 0.7f, 0.7f);
         slot.SceneObject.AddComponent<SlotQuickEquip>();
         return display;
-    }
-
-    static Vector2 DisplaySize(int columns, int rows, Vector2 slotSize, float padding, int titleSize) => new(
-        columns * slotSize.X + (columns - 1) * Gap + 2f * padding,
-        rows * slotSize.Y + (rows - 1) * Gap + 2f * padding + titleSize + 6f);
-
-    /// <summary>Places a display by its top left corner; its size is the display's own (it resizes to fit).</summary>
-    static void Anchor(UIRect rect, Vector2 anchor, Vector2 offset)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = offset;
     }
 }

@@ -13,7 +13,7 @@ public static class ScreensBuilder
 
     public static GUIManager Build()
     {
-        var canvas = UiParts.Canvas("Screens", sortOrder: 20);
+        var canvas = Widgets.Canvas("Screens", sortOrder: 20);
         var gui = canvas.AddComponent<GUIManager>();
         gui.PlayerID = PlayerBuilder.PlayerID;
         gui.PauseScreen = Pause(canvas.Transform);
@@ -21,22 +21,29 @@ public static class ScreensBuilder
         return gui;
     }
 
+    static readonly TextStyle PauseTitle = new() { FontSize = 36, Alignment = TextAlignment.UpperCenter };
+    static readonly TextStyle PauseHint = new() { FontSize = 16, Color = Palette.DimText, Alignment = TextAlignment.LowerCenter };
+    static readonly TextStyle DeathTitle = new() { FontSize = 42, Color = Color.FromBytes(255, 200, 190), Alignment = TextAlignment.UpperCenter };
+    static readonly TextStyle DeathHint = PauseHint with { FontSize = 17 };
+
     static SceneObject Pause(Transform parent)
     {
-        var panel = UiParts.Plate(parent, PauseScreenName, new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(380f, 110f), new Color(0.05f, 0.06f, 0.08f, 0.85f));
-        var t = panel.Transform;
-        UiParts.Label(t, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(360f, 44f), 36, UiParts.TextColor, TextAlignment.UpperCenter, "Paused");
-        UiParts.Label(t, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(360f, 24f), 16, UiParts.DimTextColor, TextAlignment.LowerCenter, "Esc to resume \u00B7 I inventory");
+        var placement = new Placement { Anchor = Placement.Center, Offset = new Vector2(0f, -150f), Size = new Vector2(380f, 0f) };
+        var panel = Widgets.Image(parent, PauseScreenName, placement, new Color(0.05f, 0.06f, 0.08f, 0.85f));
+        Widgets.Column(panel.SceneObject, spacing: 12f, new UIPadding { Left = 10f, Right = 10f, Top = 14f, Bottom = 16f });
+        Widgets.Text(panel.Transform, "Title", Placement.Line(44f), PauseTitle, "Paused");
+        Widgets.Text(panel.Transform, "Hint", Placement.Line(24f), PauseHint, "Esc to resume \u00B7 I inventory");
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }
 
     static SceneObject Death(Transform parent)
     {
-        var panel = UiParts.Plate(parent, DeathScreenName, new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(420f, 130f), new Color(0.25f, 0.02f, 0.02f, 0.85f));
-        var t = panel.Transform;
-        UiParts.Label(t, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(400f, 50f), 42, Color.FromBytes(255, 200, 190), TextAlignment.UpperCenter, "You died");
-        UiParts.Label(t, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(400f, 24f), 17, UiParts.DimTextColor, TextAlignment.LowerCenter, "Enter to try again");
+        var placement = new Placement { Anchor = Placement.Center, Offset = new Vector2(0f, -150f), Size = new Vector2(420f, 0f) };
+        var panel = Widgets.Image(parent, DeathScreenName, placement, new Color(0.25f, 0.02f, 0.02f, 0.85f));
+        Widgets.Column(panel.SceneObject, spacing: 22f, new UIPadding { Left = 10f, Right = 10f, Top = 16f, Bottom = 18f });
+        Widgets.Text(panel.Transform, "Title", Placement.Line(50f), DeathTitle, "You died");
+        Widgets.Text(panel.Transform, "Hint", Placement.Line(24f), DeathHint, "Enter to try again");
         panel.SceneObject.AddComponent<DeathScreenRestart>();
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;

@@ -30,7 +30,11 @@ public readonly record struct Placement
     /// <summary>The whole parent.</summary>
     public static Placement Fill => new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero };
 
+    /// <summary>A line of a layout group: only its height, the group gives it its width and place.</summary>
+    public static Placement Line(float height) => new() { Anchor = TopLeft, Size = new Vector2(0f, height) };
+
     public static readonly Vector2 TopLeft = new(0f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
     public static readonly Vector2 TopCenter = new(0.5f, 0f);
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 BottomCenter = new(0.5f, 1f);
@@ -68,6 +72,13 @@ public static class Palette
     public static readonly TextStyle EntryInfo = new() { FontSize = 13, Color = DimText, Alignment = TextAlignment.MiddleLeft };
     public static readonly TextStyle FieldText = new() { FontSize = 16, Alignment = TextAlignment.MiddleLeft };
     public static readonly TextStyle Log = new() { FontSize = 13, Color = DimText, Alignment = TextAlignment.LowerLeft };
+
+    /// <summary>The HUD's readouts: health and ammo.</summary>
+    public static readonly TextStyle Readout = new() { FontSize = 20, Alignment = TextAlignment.UpperLeft };
+    public static readonly TextStyle PanelTitle = new() { FontSize = 18, Alignment = TextAlignment.UpperLeft };
+    public static readonly TextStyle Info = new() { FontSize = 14, Alignment = TextAlignment.UpperLeft };
+    /// <summary>Controls and hints under a panel.</summary>
+    public static readonly TextStyle Hint = new() { FontSize = 12, Color = DimText, Alignment = TextAlignment.UpperLeft };
 }
 
 /// <summary>Widgets made of scene objects on the UI layer, each placed by a <see cref="Placement"/>.</summary>
@@ -156,5 +167,26 @@ public static class Widgets
         row.ControlChildWidth = shareWidth;
         row.ControlChildHeight = true;
         return row;
+    }
+
+    /// <summary>A row that lines its children up at their own sizes and grows to hold them.</summary>
+    public static HorizontalLayoutGroup FittedRow(SceneObject obj, float spacing)
+    {
+        var row = obj.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ResizeToFitChildren = true;
+        row.ResizeAcrossToFitChildren = true;
+        return row;
+    }
+
+    /// <summary>A full-width line of a column whose one child (a text) starts <paramref name="indent"/> pixels in.</summary>
+    public static Transform Indented(Transform parent, string name, float indent)
+    {
+        var line = Node(parent, name, Placement.Line(0f));
+        var row = line.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new UIPadding { Left = indent };
+        row.ControlChildWidth = true;
+        row.ResizeAcrossToFitChildren = true;
+        return line.Transform;
     }
 }

@@ -20,6 +20,9 @@ public abstract class LayoutGroup : Component
     /// <summary>Grow or shrink this rect along the layout axis so that it just holds its children.</summary>
     public bool ResizeToFitChildren;
 
+    /// <summary>True when a rebuild resizes this rect to its children first.</summary>
+    protected virtual bool FitsToChildren => ResizeToFitChildren;
+
     /// <summary>Where children narrower than the group sit across the layout axis: 0 start, 0.5 middle, 1 end.</summary>
     public float CrossAxisAlignment;
 
@@ -28,7 +31,7 @@ public abstract class LayoutGroup : Component
     {
         var rect = GetComponent<UIRect>();
         if (rect is null) return;
-        if (ResizeToFitChildren) FitToChildren(rect);
+        if (FitsToChildren) FitToChildren(rect);
         PlaceChildren(rect);
     }
 
@@ -84,7 +87,7 @@ public abstract class LayoutGroup : Component
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not LayoutGroup g || !g.IsActiveAndEnabled || !g.ResizeToFitChildren) continue;
+            if (components[i] is not LayoutGroup g || !g.IsActiveAndEnabled || !g.FitsToChildren) continue;
             var rect = o.GetComponent<UIRect>();
             if (rect is not null) g.FitToChildren(rect);
         }

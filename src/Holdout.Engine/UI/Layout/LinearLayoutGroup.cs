@@ -7,6 +7,14 @@ public abstract class LinearLayoutGroup : LayoutGroup
 {
     public float Spacing;
 
+    /// <summary>
+    /// Grow or shrink this rect across the layout axis to its largest child plus padding. Children
+    /// stretched across count with the size they were given, so such a group keeps its widest size.
+    /// </summary>
+    public bool ResizeAcrossToFitChildren;
+
+    protected override bool FitsToChildren => ResizeToFitChildren || ResizeAcrossToFitChildren;
+
     /// <summary>True for a row (left to right), false for a column (top to bottom).</summary>
     protected abstract bool IsHorizontal { get; }
 
@@ -14,18 +22,21 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         bool h = IsHorizontal;
         bool controlMain = h ? ControlChildWidth : ControlChildHeight;
-        if (controlMain) return; // children share whatever size the group has
         float total = h ? Padding.Horizontal : Padding.Vertical;
+        float largest = 0f;
         int n = 0;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
             var child = LaidOutChild(i);
             if (child is null) continue;
             total += h ? child.Width : child.Height;
+            largest = MathF.Max(largest, h ? child.Height : child.Width);
             n++;
         }
         if (n > 1) total += Spacing * (n - 1);
-        SetAxisSize(rect, h, total);
+        // With the main axis controlled the children share whatever size the group has.
+        if (ResizeToFitChildren && !controlMain) SetAxisSize(rect, h, total);
+        if (ResizeAcrossToFitChildren) SetAxisSize(rect, !h, largest + (h ? Padding.Vertical : Padding.Horizontal));
     }
 
     protected override void PlaceChildren(UIRect rect)
