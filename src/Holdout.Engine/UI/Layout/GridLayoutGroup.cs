@@ -34,6 +34,14 @@ public sealed class GridLayoutGroup : LayoutGroup
         SetAxisSize(rect, horizontal: false, height);
     }
 
+    /// <summary>The top left of cell <paramref name="index"/> (row by row, <paramref name="columns"/> to a row) inside the group's rect.</summary>
+    public Vector2 CellPosition(int index, int columns)
+    {
+        columns = Math.Max(1, columns);
+        int col = index % columns, row = index / columns;
+        return new Vector2(Padding.Left + col * (CellSize.X + Spacing.X), Padding.Top + row * (CellSize.Y + Spacing.Y));
+    }
+
     protected override void PlaceChildren(UIRect rect)
     {
         int columns = ColumnCount(rect);
@@ -42,10 +50,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             var child = LaidOutChild(i);
             if (child is null) continue;
-            int col = index % columns, row = index / columns;
-            index++;
-            var topLeft = new Vector2(Padding.Left + col * (CellSize.X + Spacing.X), Padding.Top + row * (CellSize.Y + Spacing.Y));
-            child.PlaceInParent(topLeft, CellSize);
+            child.PlaceInParent(CellPosition(index++, columns), CellSize);
         }
     }
 }

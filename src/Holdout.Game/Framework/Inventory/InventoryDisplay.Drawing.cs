@@ -6,7 +6,7 @@ namespace Holdout.Game.Framework.Inventories;
 // Building the display's widgets:
 //   display (UIRect, CanvasGroup, InventoryDisplay)
 //     "Title"          UIText, when DisplayTitle
-//     "Slots"          the grid; one copy of the slot template per drawn slot, "Slot {i}"
+//     "Slots"          the grid (a GridLayoutGroup); one copy of the slot template per drawn slot, "Slot {i}"
 //     "Slot Template"  the fallback template, inactive, built when no SlotTemplate is set
 public partial class InventoryDisplay
 {
@@ -202,22 +202,37 @@ public partial class InventoryDisplay
             rows * SlotSize.Y + Math.Max(0, rows - 1) * SlotMargin.Y);
     }
 
+    /// <summary>The slots' grid layout on the slot container, set to the display's slot size, margin and columns.</summary>
+    GridLayoutGroup SlotGrid()
+    {
+        var container = SlotContainer;
+        var grid = container.GetComponent<GridLayoutGroup>() ?? container.AddComponent<GridLayoutGroup>();
+        grid.CellSize = SlotSize;
+        grid.Spacing = SlotMargin;
+        grid.ConstraintCount = Columns;
+        // Without empty slots each drawn slot keeps the cell of its index, which the group would close up.
+        grid.Enabled = DrawEmptySlots;
+        return grid;
+    }
+
     void LayOutGrid(int count)
     {
         var grid = GridSize(count);
         var containerRect = SlotContainer.GetComponent<UIRect>()!;
         containerRect.Pivot = Vector2.Zero;
         containerRect.PlaceInParent(new Vector2(Padding.Left, Padding.Top + TitleSpace), grid);
+        SlotGrid();
         if (!ResizeToFit) return;
         var rect = GetComponent<UIRect>();
         rect?.SetSize(new Vector2(grid.X + Padding.Horizontal, grid.Y + TitleSpace + Padding.Vertical));
     }
 
+    /// <summary>Puts slot <paramref name="i"/> into its grid cell at once, so it is where it belongs before the next layout pass.</summary>
     void PlaceSlot(SceneObject slotObject, int i)
     {
         var rect = slotObject.GetComponent<UIRect>() ?? slotObject.AddComponent<UIRect>();
-        int column = i % Columns, row = i / Columns;
-        rect.PlaceInParent(new Vector2(column * (SlotSize.X + SlotMargin.X), row * (SlotSize.Y + SlotMargin.Y)), SlotSize);
+        var grid = SlotGrid();
+        rect.PlaceInParent(grid.CellPosition(i, Columns), SlotSize);
     }
 
     SceneObject? FindChild(string name)

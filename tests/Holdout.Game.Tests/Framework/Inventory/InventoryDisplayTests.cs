@@ -129,6 +129,34 @@ public class InventoryDisplayTests
         Assert.Equal("Rifle x1", Describe(Inventory.FindInventory("MainInventory", "Player1")!).Split(',')[0]);
     }
 
+    [Theory]
+    [InlineData(true)]   // every slot drawn: the grid keeps slot 4 in the second row, second column
+    [InlineData(false)]  // only the filled slots: each still in the cell of its index
+    public void Slots_sit_in_the_cells_of_their_index_and_stay_there_after_a_layout_pass(bool drawEmpty)
+    {
+        const int index = 4;
+        using var tw = new TestWorld();
+        var main = MakeInventory("MainInventory", 6);
+        main.AddItem(Define("Apple"), 1);
+        main.MoveItem(0, index);
+        var display = MakeDisplay(tw, "MainInventory", d =>
+        {
+            d.DrawEmptySlots = drawEmpty;
+            d.DisplayTitle = false;
+            d.NumberOfColumns = 3;
+            d.SlotSize = new System.Numerics.Vector2(50f, 40f);
+            d.SlotMargin = new System.Numerics.Vector2(5f, 4f);
+            d.Padding = UIPadding.All(10f);
+        });
+        tw.RunFrames(2);
+
+        var whole = display.GetComponent<UIRect>()!.Rect;
+        var slot = display.GetSlot(index)!.GetComponent<UIRect>()!.Rect;
+        Assert.Equal(new System.Numerics.Vector2(10f + 50f + 5f, 10f + 40f + 4f), slot.Position - whole.Position);
+        Assert.Equal(new System.Numerics.Vector2(50f, 40f), slot.Size);
+        Assert.Equal(new System.Numerics.Vector2(10f + 3 * 50f + 2 * 5f + 10f, 10f + 2 * 40f + 4f + 10f), whole.Size);
+    }
+
     [Fact]
     public void Without_empty_slots_only_filled_slots_get_widgets_and_an_empty_target_name_leaves_none()
     {
