@@ -109,6 +109,8 @@ public static class HudBuilder
         var panel = hud.AddComponent<StatsOverlayPanel>();
         panel.Panel = plate.SceneObject;
         panel.Text = text;
+        // Laid out once while still active, so the text has its size from the first frame shown.
+        plate.GetComponent<UIRect>()!.MarkLayoutForRebuild();
         plate.SceneObject.SetActive(false);
         return panel;
     }

@@ -33,7 +33,7 @@ public static class ScreensBuilder
         Widgets.Column(panel.SceneObject, spacing: 12f, new UIPadding { Left = 10f, Right = 10f, Top = 14f, Bottom = 16f });
         Widgets.Text(panel.Transform, "Title", Placement.Line(44f), PauseTitle, "Paused");
         Widgets.Text(panel.Transform, "Hint", Placement.Line(24f), PauseHint, "Esc to resume \u00B7 I inventory");
-        panel.SceneObject.SetActive(false);
+        Hide(panel);
         return panel.SceneObject;
     }
 
@@ -45,7 +45,14 @@ public static class ScreensBuilder
         Widgets.Text(panel.Transform, "Title", Placement.Line(50f), DeathTitle, "You died");
         Widgets.Text(panel.Transform, "Hint", Placement.Line(24f), DeathHint, "Enter to try again");
         panel.SceneObject.AddComponent<DeathScreenRestart>();
-        panel.SceneObject.SetActive(false);
+        Hide(panel);
         return panel.SceneObject;
+    }
+
+    /// <summary>Lays the panel out once while it is still active, so it shows at its size from its first frame, then hides it.</summary>
+    static void Hide(UIImage panel)
+    {
+        panel.GetComponent<UIRect>()!.MarkLayoutForRebuild();
+        panel.SceneObject.SetActive(false);
     }
 }
