@@ -39,13 +39,4 @@ sealed class CatalogBuilder
         Items.Add(item);
         return item;
     }
-
-    /// <summary>The same with the shared fields given one by one.</summary>
-    public T Add<T>(T item, string id, string name, string shortText, string description,
-        int rarity, int price, float weight, int maximumStack, Color iconTint, int iconWidth = 64, int iconHeight = 64)
-        where T : InventoryItem => Add(item, new ItemRow
-        {
-            Id = id, Name = name, ShortText = shortText, Description = description, Rarity = rarity, Price = price, Weight = weight,
-            MaximumStack = maximumStack, IconWidth = iconWidth, IconHeight = iconHeight,
-        }, iconTint);
 }

@@ -15,37 +15,94 @@ static class CatalogSupplies
 
     public static void Add(CatalogBuilder c)
     {
-        c.Add(new InventoryResourceItem(), Coin, "Coin", "Currency.", "What traders take in exchange for everything else.",
-            0, 1, 0f, 9999, CoinTint, 40, 40);
+        c.Add(new InventoryResourceItem(), new ItemRow
+        {
+            Id = Coin, Name = "Coin", ShortText = "Currency.",
+            Description = "What traders take in exchange for everything else.",
+            Price = 1, MaximumStack = 9999, IconWidth = 40, IconHeight = 40,
+        }, CoinTint);
 
-        Food(c, CannedBeans, "Canned Beans", "A filling meal.", "Cold, but it fills you up.", 0, 8, 0.4f);
-        Food(c, WaterBottle, "Water Bottle", "Clean water.", "Half a litre of clean drinking water.", 0, 5, 0.5f);
-        Food(c, MilitaryRation, "Military Ration", "A full day's food.", "A sealed ration pack: main course, crackers and a sweet.", 1, 25, 0.6f);
-        var medkit = Food(c, QuestHealth, "Field Medkit", "Patches you up.", "Bandages, antiseptic and a shot of painkiller.", 2, 60, 0.5f);
+        Food(c, new ItemRow
+        {
+            Id = CannedBeans, Name = "Canned Beans", ShortText = "A filling meal.",
+            Description = "Cold, but it fills you up.",
+            Price = 8, Weight = 0.4f,
+        });
+        Food(c, new ItemRow
+        {
+            Id = WaterBottle, Name = "Water Bottle", ShortText = "Clean water.",
+            Description = "Half a litre of clean drinking water.",
+            Price = 5, Weight = 0.5f,
+        });
+        Food(c, new ItemRow
+        {
+            Id = MilitaryRation, Name = "Military Ration", ShortText = "A full day's food.",
+            Description = "A sealed ration pack: main course, crackers and a sweet.",
+            Rarity = 1, Price = 25, Weight = 0.6f,
+        });
+        var medkit = Food(c, new ItemRow
+        {
+            Id = QuestHealth, Name = "Field Medkit", ShortText = "Patches you up.",
+            Description = "Bandages, antiseptic and a shot of painkiller.",
+            Rarity = 2, Price = 60, Weight = 0.5f,
+        });
         medkit.ItemClass = ItemClasses.HealthBonus;
 
-        c.Add(new InventoryJunkItem(), ScrapMetal, "Scrap Metal", "Salvage.", "Bent sheet metal and bolts. A trader might take it.",
-            0, 3, 1f, 20, JunkTint);
-        c.Add(new InventoryJunkItem(), CircuitBoard, "Circuit Board", "Salvaged electronics.", "A board pulled from a dead radio.",
-            1, 12, 0.2f, 20, JunkTint);
-        c.Add(new InventoryJunkItem(), GoldWatch, "Gold Watch", "Valuable.", "It stopped at 4:12. Still worth something.",
-            3, 150, 0.1f, 5, JunkTint);
-        c.Add(new InventoryJunkItem(), QuestCoin, "Ziduz Token", "A collector's token.", "An old arcade token. Somebody collects these.",
-            1, 10, 0.01f, 999, CoinTint, 40, 40);
+        c.Add(new InventoryJunkItem(), new ItemRow
+        {
+            Id = ScrapMetal, Name = "Scrap Metal", ShortText = "Salvage.",
+            Description = "Bent sheet metal and bolts. A trader might take it.",
+            Price = 3, Weight = 1f, MaximumStack = 20,
+        }, JunkTint);
+        c.Add(new InventoryJunkItem(), new ItemRow
+        {
+            Id = CircuitBoard, Name = "Circuit Board", ShortText = "Salvaged electronics.",
+            Description = "A board pulled from a dead radio.",
+            Rarity = 1, Price = 12, Weight = 0.2f, MaximumStack = 20,
+        }, JunkTint);
+        c.Add(new InventoryJunkItem(), new ItemRow
+        {
+            Id = GoldWatch, Name = "Gold Watch", ShortText = "Valuable.",
+            Description = "It stopped at 4:12. Still worth something.",
+            Rarity = 3, Price = 150, Weight = 0.1f, MaximumStack = 5,
+        }, JunkTint);
+        c.Add(new InventoryJunkItem(), new ItemRow
+        {
+            Id = QuestCoin, Name = "Ziduz Token", ShortText = "A collector's token.",
+            Description = "An old arcade token. Somebody collects these.",
+            Rarity = 1, Price = 10, Weight = 0.01f, MaximumStack = 999, IconWidth = 40, IconHeight = 40,
+        }, CoinTint);
 
-        c.Add(new InventoryResourceItem(), WoodPlank, "Wood Plank", "Building material.", "A plank for barricades and repairs.",
-            0, 4, 1.5f, 30, ResourceTint);
-        c.Add(new InventoryResourceItem(), ClothRoll, "Cloth Roll", "Sewing material.", "A roll of sturdy cloth.",
-            0, 6, 0.3f, 30, ResourceTint);
-        c.Add(new InventoryResourceItem(), MetalIngot, "Metal Ingot", "Smithing material.", "A bar of recast steel.",
-            1, 15, 2f, 30, ResourceTint);
-        c.Add(new InventoryResourceItem(), Gunpowder, "Gunpowder Pouch", "For reloading rounds.", "A pouch of smokeless powder.",
-            2, 20, 0.2f, 30, ResourceTint);
+        c.Add(new InventoryResourceItem(), new ItemRow
+        {
+            Id = WoodPlank, Name = "Wood Plank", ShortText = "Building material.",
+            Description = "A plank for barricades and repairs.",
+            Price = 4, Weight = 1.5f, MaximumStack = 30,
+        }, ResourceTint);
+        c.Add(new InventoryResourceItem(), new ItemRow
+        {
+            Id = ClothRoll, Name = "Cloth Roll", ShortText = "Sewing material.",
+            Description = "A roll of sturdy cloth.",
+            Price = 6, Weight = 0.3f, MaximumStack = 30,
+        }, ResourceTint);
+        c.Add(new InventoryResourceItem(), new ItemRow
+        {
+            Id = MetalIngot, Name = "Metal Ingot", ShortText = "Smithing material.",
+            Description = "A bar of recast steel.",
+            Rarity = 1, Price = 15, Weight = 2f, MaximumStack = 30,
+        }, ResourceTint);
+        c.Add(new InventoryResourceItem(), new ItemRow
+        {
+            Id = Gunpowder, Name = "Gunpowder Pouch", ShortText = "For reloading rounds.",
+            Description = "A pouch of smokeless powder.",
+            Rarity = 2, Price = 20, Weight = 0.2f, MaximumStack = 30,
+        }, ResourceTint);
     }
 
-    static InventoryFoodItem Food(CatalogBuilder c, string id, string name, string shortText, string description, int rarity, int price, float weight)
+    /// <summary>Food and drink: stacks of ten, used up one at a time.</summary>
+    static InventoryFoodItem Food(CatalogBuilder c, ItemRow row)
     {
-        var item = c.Add(new InventoryFoodItem(), id, name, shortText, description, rarity, price, weight, 10, FoodTint);
+        var item = c.Add(new InventoryFoodItem(), row with { MaximumStack = 10 }, FoodTint);
         item.Usable = true;
         item.Consumable = true;
         item.ConsumeQuantity = 1;

@@ -25,7 +25,8 @@ static class CatalogWeapons
         public required string[] Sockets { get; init; }
     }
 
-    static readonly WeaponRow[] Weapons =
+    // Built anew for every catalogue: each world's items get records of their own.
+    static WeaponRow[] Weapons() => new WeaponRow[]
     {
         new()
         {
@@ -89,7 +90,7 @@ static class CatalogWeapons
         public AmmoRow() => (IconWidth, IconHeight) = (48, 48);
     }
 
-    static readonly AmmoRow[] Rounds =
+    static AmmoRow[] Rounds() => new AmmoRow[]
     {
         new() { Id = PistolAmmo, Name = "9 mm Rounds", ShortText = "Pistol ammunition.",
             Description = "Standard full-metal-jacket pistol rounds.", Price = 1, Weight = 0.01f, MaximumStack = 200 },
@@ -119,8 +120,8 @@ static class CatalogWeapons
 
     public static void Add(CatalogBuilder c, SceneObject templates)
     {
-        foreach (var row in Weapons) AddWeapon(c, templates, row);
-        foreach (var row in Rounds) c.Add(new BaseItem(), row, AmmoTint).ItemClass = ItemClasses.Ammo;
+        foreach (var row in Weapons()) AddWeapon(c, templates, row);
+        foreach (var row in Rounds()) c.Add(new BaseItem(), row, AmmoTint).ItemClass = ItemClasses.Ammo;
     }
 
     /// <summary>The gun a weapon row puts in hand: its block, its record's attack range, its series' normal rounds.</summary>
