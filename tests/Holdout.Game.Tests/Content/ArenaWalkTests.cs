@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
+using Holdout.Game.Environments;
 
 namespace Holdout.Game.Tests.Content;
 
@@ -12,7 +13,7 @@ public class ArenaWalkTests
     public void The_committed_walk_lights_the_zone_faces_the_aim_and_the_camera_follows()
     {
         using var tw = ArenaRun.StartWithScriptFile("arena-walk.txt");
-        var zone = tw.World.FindFirst<ArenaLightZone>()!;
+        var zone = tw.World.FindFirst<LightZone>()!;
         tw.RunFrames(60);
         Assert.False(zone.IsLit);
         tw.RunFrames(60);
@@ -39,7 +40,7 @@ public class ArenaWalkTests
     {
         // Into the zone, then far west: out of it again and up against the west wall.
         using var tw = ArenaRun.Start("0-99 move 1 0\n100-400 move -1 0\n");
-        var zone = tw.World.FindFirst<ArenaLightZone>()!;
+        var zone = tw.World.FindFirst<LightZone>()!;
         tw.RunFrames(100);
         Assert.True(zone.IsLit);
         tw.RunFrames(300);

@@ -3,6 +3,7 @@ using Holdout.Content.Items;
 using Holdout.Engine;
 using Holdout.Game.Characters;
 using Holdout.Game.Common;
+using Holdout.Game.Environments;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.Manager;
@@ -116,7 +117,7 @@ public static class ArenaScene
         outline.Size = ZoneSize;
         outline.Order = -49;
 
-        var light = zone.AddComponent<ArenaLightZone>();
+        var light = zone.AddComponent<LightZone>();
         light.Fill = fill;
         light.Outline = outline;
     }

@@ -2,10 +2,10 @@ using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Character = Holdout.Game.Framework.Action.Character;
 
-namespace Holdout.Content.Scenes;
+namespace Holdout.Game.Environments;
 
-/// <summary>An area of the arena that lights up while a player character stands in it.</summary>
-public sealed class ArenaLightZone : Component
+/// <summary>An area of a level that lights up while a player character stands in it.</summary>
+public sealed class LightZone : Component
 {
     public ShapeRenderer? Fill;
     public ShapeRenderer? Outline;
