@@ -4,7 +4,8 @@ namespace Holdout.TestKit;
 
 /// <summary>
 /// A world for tests: seeded, with a temporary data folder that is deleted on dispose, helpers
-/// to run frames, per-frame scripted input, and a log check that fails on unexpected errors.
+/// to run frames, per-frame scripted input, and a log check, run again on dispose, that fails on
+/// unexpected error lines.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
@@ -75,10 +76,12 @@ public sealed class TestWorld : IDisposable
             throw new TestKitException("Unexpected error lines:\n" + string.Join("\n", unexpected.Select(l => l.Message)));
     }
 
+    /// <summary>Deletes the data folder, then fails when the log holds an error line that was not allowed.</summary>
     public void Dispose()
     {
         try { Directory.Delete(DataDirectory, recursive: true); }
         catch (IOException) { }
+        AssertNoErrors();
     }
 }
 

@@ -263,6 +263,7 @@ public class LifecycleTests
     public void An_exception_in_one_component_is_logged_and_the_others_still_run()
     {
         using var tw = new TestWorld();
+        tw.AllowError("boom");
         var journal = new List<string>();
         var bad = new SceneObject("Bad").AddRecorder(journal, "bad");
         bad.OnFrameAction = _ => throw new InvalidOperationException("boom");
@@ -288,6 +289,7 @@ public class LifecycleTests
     public void A_component_that_throws_in_every_hook_leaves_the_next_component_its_whole_lifecycle()
     {
         using var tw = new TestWorld();
+        tw.AllowError(" failed");
         var journal = new List<string>();
         var obj = new SceneObject("O");
         obj.SetActive(false);
@@ -360,6 +362,7 @@ public class LifecycleTests
     public void Named_messages_reach_every_receiver_and_complain_only_when_one_is_required()
     {
         using var tw = new TestWorld();
+        tw.AllowError("has no receiver");
         var root = new SceneObject("Root");
         var child = new SceneObject("Child", root.Transform);
         var r1 = root.AddComponent<MessageTarget>();

@@ -137,6 +137,7 @@ public class RoutineTests
     public void A_routine_that_throws_is_logged_and_ended_and_the_frame_goes_on()
     {
         using var tw = new TestWorld();
+        tw.AllowError("step failed");
         var host = new SceneObject("H").AddComponent<Host>();
         IEnumerator Boom()
         {
@@ -156,6 +157,7 @@ public class RoutineTests
     public void Starting_on_an_inactive_host_is_refused_with_an_error()
     {
         using var tw = new TestWorld();
+        tw.AllowError("cannot start");
         var host = new SceneObject("H").AddComponent<Host>();
         host.SceneObject.SetActive(false);
         var ran = false;

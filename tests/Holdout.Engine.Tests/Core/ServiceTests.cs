@@ -54,6 +54,7 @@ public class ServiceTests
     public void Preferences_persist_and_a_corrupt_file_is_set_aside_with_defaults()
     {
         using var tw = new TestWorld();
+        tw.AllowError("could not be read");
         tw.World.Preferences.SetInt("AutoShoot", 0);
         var path = tw.World.Preferences.FilePath;
         Assert.Equal(0, new PreferenceStore(path).GetInt("AutoShoot", 1));
@@ -135,6 +136,7 @@ public class ServiceTests
     public void A_data_asset_hook_that_throws_is_logged_and_the_asset_is_still_registered_and_destroyed()
     {
         using var tw = new TestWorld();
+        tw.AllowError("able failed");
         var fragile = new Fragile();
         tw.World.Assets.Register("Data/Fragile", fragile);
         Assert.Equal(1, fragile.Enables);

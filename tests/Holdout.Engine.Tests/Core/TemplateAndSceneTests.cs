@@ -78,6 +78,7 @@ public class TemplateAndSceneTests
     public void A_scene_load_replaces_the_scene_but_keeps_marked_objects()
     {
         using var tw = new TestWorld();
+        tw.AllowError("does not exist");
         var journal = new List<string>();
         tw.World.RegisterScene("One", _ => new SceneObject("InOne").AddRecorder(journal, "one"));
         tw.World.RegisterScene("Two", _ => new SceneObject("InTwo"));
@@ -103,6 +104,7 @@ public class TemplateAndSceneTests
     public void A_scene_loaded_listener_that_throws_is_logged_and_the_others_still_hear()
     {
         using var tw = new TestWorld();
+        tw.AllowError("listener failed");
         tw.World.RegisterScene("One", _ => new SceneObject("InOne"));
         var heard = new List<string>();
         tw.World.SceneLoaded += _ => throw new InvalidOperationException("listener failed");

@@ -187,6 +187,7 @@ public class TriggerTests
     public void A_throwing_handler_is_logged_and_the_other_components_still_hear()
     {
         using var tw = new TestWorld();
+        tw.AllowError("boom");
         var s = new ZoneScene();
         s.ZoneProbe.OnEnter = (_, _) => throw new InvalidOperationException("boom");
         var second = s.Zone.SceneObject.AddComponent<TriggerProbe>();

@@ -34,6 +34,7 @@ public class DataAssetExtensionTests
     public void Clone_of_a_missing_source_logs_an_error_and_gives_a_default_asset(bool destroyed)
     {
         using var tw = new TestWorld();
+        tw.AllowError("Cannot clone a missing");
         Recipe? source = null;
         if (destroyed)
         {

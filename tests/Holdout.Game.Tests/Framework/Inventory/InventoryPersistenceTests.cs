@@ -90,6 +90,7 @@ public class InventoryPersistenceTests
     public void A_garbage_or_truncated_save_is_set_aside_with_one_error_and_the_content_stays(string fileText)
     {
         using var tw = new TestWorld();
+        tw.AllowError("could not be read");
         var apple = Define("Apple");
         var main = MakeInventory("MainInventory", 2);
         main.Persistent = true;

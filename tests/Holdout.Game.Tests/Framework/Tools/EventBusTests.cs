@@ -67,6 +67,7 @@ public class EventBusTests
     public void A_listener_may_raise_events_and_a_throwing_one_does_not_stop_the_rest()
     {
         using var tw = new TestWorld();
+        tw.AllowError("listener failed");
         var journal = new List<string>();
         var outer = new Listener("outer", journal);
         var inner = new Listener("inner", journal);

@@ -94,6 +94,7 @@ public class SaveLoadManagerTests
     public void An_unreadable_file_is_logged_once_set_aside_and_loads_as_none(string content)
     {
         using var tw = new TestWorld();
+        tw.AllowError("could not be read");
         SaveLoadManager.Save(MakeRecord(), "Main_Player1.inventory", "Inventories");
         var path = SaveLoadManager.GetFilePath("Main_Player1.inventory", "Inventories")!;
         if (content == "TRUNCATED")
@@ -127,6 +128,7 @@ public class SaveLoadManagerTests
     public void Names_that_would_leave_the_save_folder_are_refused_with_an_error(string fileName, string folder)
     {
         using var tw = new TestWorld();
+        tw.AllowError("refused");
         Assert.False(SaveLoadManager.Save(MakeRecord(), fileName, folder));
         Assert.Null(SaveLoadManager.Load(typeof(TestRecord), fileName, folder));
         Assert.False(SaveLoadManager.DeleteSave(fileName, folder));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
@@ -81,43 +82,15 @@ static class CombatScene
     }
 
     /// <summary>
-    /// A zombie: idle until the player is within <paramref name="detectRadius"/>, then chase, then
-    /// melee attack within reach. States: "Idle", "Chase", "Attack".
+    /// The game's zombie: idle until the player is within <paramref name="detectRadius"/>, then chase,
+    /// then claw within reach. States: "Idle", "Chase", "Attack". Its template is pooled.
     /// </summary>
     public static (Character Zombie, AIBrain Brain) AddZombie(Vector3 position, float detectRadius = 20f, float health = 30f, bool active = true)
     {
-        var zombie = AddCharacter("Zombie", CharacterTypes.AI, position, Layers.Enemies, health, active: false);
-        var obj = zombie.SceneObject;
-        var claws = WeaponTemplate<MeleeWeapon>(w =>
-        {
-            w.TimeBetweenUses = 1f;
-            w.TargetLayerMask = LayerMask.Of(Layers.Player);
-            w.MinDamageCaused = w.MaxDamageCaused = 10f;
-            w.InvincibilityDuration = 0f;
-            w.AreaSize = new Vector3(1.5f, 1f, 1.5f);
-            w.AreaOffset = new Vector3(0f, 0f, 0.8f);
-        });
-        var handler = obj.AddComponent<WeaponHandler>();
-        handler.InitialWeapon = claws;
-        var brain = obj.AddComponent<AIBrain>();
-        var stop = obj.AddComponent<AIActionStopMovement>();
-        var chase = obj.AddComponent<AIActionMoveTowardsTarget>();
-        chase.MinimumDistance = 0.9f;
-        var attack = obj.AddComponent<AIActionAttack>();
-        var detect = obj.AddComponent<AIDecisionDetectTargetRadius>();
-        detect.Radius = detectRadius;
-        detect.DetectionInterval = 0.1f;
-        var near = obj.AddComponent<AIDecisionDistanceToTarget>();
-        near.Distance = 1.5f;
-        var far = obj.AddComponent<AIDecisionDistanceToTarget>();
-        far.ComparisonMode = AIComparisons.GreaterThan;
-        far.Distance = 2.5f;
-        var dead = obj.AddComponent<AIDecisionTargetIsDead>();
-        brain.AddState(new AIState("Idle").WithActions(stop).WithTransition(detect, "Chase"));
-        brain.AddState(new AIState("Chase").WithActions(chase).WithTransition(dead, "Idle").WithTransition(near, "Attack"));
-        brain.AddState(new AIState("Attack").WithActions(attack).WithTransition(dead, "Idle").WithTransition(far, "Chase"));
-        obj.SetActive(active);
-        return (zombie, brain);
+        var zombie = ZombieBuilder.Template(new ZombieBuilder.Settings { DetectRadius = detectRadius, Health = health });
+        zombie.Transform.Position = position;
+        zombie.SceneObject.SetActive(active);
+        return (zombie, zombie.GetComponent<AIBrain>()!);
     }
 
     /// <summary>Records the weapon state changes of one weapon object.</summary>

@@ -32,7 +32,6 @@ public class TimedSpawnerTests
         using var tw = new TestWorld();
         CombatScene.AddPlayer(new Vector3(6, 0, 9));
         var (template, _) = CombatScene.AddZombie(Vector3.Zero, health: 30f, active: false);
-        template.SceneObject.AddComponent<PooledObject>();
         var (_, pool) = AddSpawner(template.SceneObject, new Vector3(5, 0, 5), 0.5f, 0.5f);
 
         tw.RunUntil(() => pool.Holder is { } h && h.CountInactive() == 0, 60, what: "first spawn");
