@@ -73,7 +73,6 @@ sealed class GameWindow : IDisposable
         _font = GameFont.Load();
         _texts = new TextCache(_font);
         _uiPainter = new UIPainter(_font, _texts, _textures);
-        UpdateScreenSize();
         return true;
     }
 
@@ -85,7 +84,7 @@ sealed class GameWindow : IDisposable
         var meter = new FrameMeter(_options.Frames);
         while (!Raylib.WindowShouldClose())
         {
-            UpdateScreenSize();
+            UpdateScreenSize(world.UI);
             bool focused = _options.Unattended || Raylib.IsWindowFocused();
             if (!focused && _wasFocused) world.Input.ReleaseAll();
             _wasFocused = focused;
@@ -125,10 +124,10 @@ sealed class GameWindow : IDisposable
         else Log.Error($"The screenshot could not be written to {path}");
     }
 
-    static void UpdateScreenSize()
+    static void UpdateScreenSize(UISystem ui)
     {
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
+        ui.ScreenWidth = Raylib.GetScreenWidth();
+        ui.ScreenHeight = Raylib.GetScreenHeight();
     }
 
     public void Dispose()

@@ -191,7 +191,7 @@ public sealed partial class SceneObject : EngineObject
     public void SendNamedMessage(string method, bool requireReceiver = false)
     {
         if (!DeliverNamedMessage(method) && requireReceiver)
-            Log.Error($"The message '{method}' sent to {Name} has no receiver");
+            World.Log.Error($"The message '{method}' sent to {Name} has no receiver");
     }
 
     /// <summary>
@@ -200,7 +200,7 @@ public sealed partial class SceneObject : EngineObject
     public void BroadcastNamedMessage(string method, bool requireReceiver = false)
     {
         if (!BroadcastInner(method) && requireReceiver)
-            Log.Error($"The message '{method}' broadcast to {Name} has no receiver");
+            World.Log.Error($"The message '{method}' broadcast to {Name} has no receiver");
     }
 
     bool BroadcastInner(string method)
@@ -227,7 +227,7 @@ public sealed partial class SceneObject : EngineObject
             if (m is null) continue;
             any = true;
             try { m.Invoke(c, null); }
-            catch (System.Reflection.TargetInvocationException e) { Log.Exception(e.InnerException ?? e, c); }
+            catch (System.Reflection.TargetInvocationException e) { World.Log.Exception(e.InnerException ?? e, c); }
         }
         return any;
     }

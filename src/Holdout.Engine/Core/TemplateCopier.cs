@@ -83,7 +83,7 @@ internal static class TemplateCopier
         foreach (var (source, copy) in pairs)
         {
             try { copy.OnCopiedFrom(source, map); }
-            catch (Exception e) { Log.Exception(e, copy); }
+            catch (Exception e) { copy.World.Log.Exception(e, copy); }
         }
         root.Transform.LocalPosition = template.Transform.LocalPosition;
         root.Transform.LocalRotation = template.Transform.LocalRotation;

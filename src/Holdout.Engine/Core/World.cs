@@ -41,7 +41,7 @@ public sealed class World
         DataDirectory = options.DataDirectory ?? DataPaths.DefaultRoot;
         Clock = new FrameClock();
         Random = new SeededRandomSource(options.Seed);
-        Log = new LogHub();
+        Log = new LogHub(Clock);
         Input = new InputState();
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
@@ -164,7 +164,7 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Holdout.Engine.Log.Exception(e, c);
+            Log.Exception(e, c);
         }
     }
 
@@ -357,7 +357,7 @@ public sealed class World
     {
         if (string.IsNullOrEmpty(name) || !_sceneBuilders.TryGetValue(name, out var builder))
         {
-            Holdout.Engine.Log.Error($"The scene '{name}' does not exist; staying in '{SceneName}'");
+            Log.Error($"The scene '{name}' does not exist; staying in '{SceneName}'");
             return false;
         }
         t_current = this;
@@ -366,7 +366,7 @@ public sealed class World
         FlushDestroys();
         SceneName = name;
         try { builder(this); }
-        catch (Exception e) { Holdout.Engine.Log.Exception(e, $"scene {name}"); }
+        catch (Exception e) { Log.Exception(e, $"scene {name}"); }
         RaiseSceneLoaded(name);
         return true;
     }
@@ -377,7 +377,7 @@ public sealed class World
         foreach (var listener in SceneLoaded.GetInvocationList())
         {
             try { ((Action<string>)listener)(name); }
-            catch (Exception e) { Holdout.Engine.Log.Exception(e, "scene loaded listener"); }
+            catch (Exception e) { Log.Exception(e, "scene loaded listener"); }
         }
     }
 

@@ -171,7 +171,7 @@ public sealed partial class PhysicsWorld
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, c);
+                obj.World.Log.Exception(ex, c);
             }
             i = obj.ComponentResumeIndex(i, c);
         }

@@ -26,10 +26,10 @@ public sealed class Camera : Component
     public float ViewHeight = 20f;
 
     /// <summary>World units visible across the screen.</summary>
-    public float ViewWidth => SafeViewHeight * Screen.Width / Screen.Height;
+    public float ViewWidth => SafeViewHeight * World.UI.ScreenWidth / World.UI.ScreenHeight;
 
     /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit => Screen.Height / SafeViewHeight;
+    public float PixelsPerUnit => World.UI.ScreenHeight / SafeViewHeight;
 
     /// <summary>The ground point at the middle of the screen, as (X, Z).</summary>
     public Vector2 Center
@@ -45,7 +45,8 @@ public sealed class Camera : Component
     {
         var c = Center;
         float ppu = PixelsPerUnit;
-        return new Vector2(Screen.Width * 0.5f + (worldPoint.X - c.X) * ppu, Screen.Height * 0.5f - (worldPoint.Z - c.Y) * ppu);
+        var screen = World.UI.ScreenSize;
+        return new Vector2(screen.X * 0.5f + (worldPoint.X - c.X) * ppu, screen.Y * 0.5f - (worldPoint.Z - c.Y) * ppu);
     }
 
     /// <summary>The ground point (at height <paramref name="groundHeight"/>) under a screen point.</summary>
@@ -53,7 +54,8 @@ public sealed class Camera : Component
     {
         var c = Center;
         float ppu = PixelsPerUnit;
-        return new Vector3(c.X + (screenPoint.X - Screen.Width * 0.5f) / ppu, groundHeight, c.Y - (screenPoint.Y - Screen.Height * 0.5f) / ppu);
+        var screen = World.UI.ScreenSize;
+        return new Vector3(c.X + (screenPoint.X - screen.X * 0.5f) / ppu, groundHeight, c.Y - (screenPoint.Y - screen.Y * 0.5f) / ppu);
     }
 
     /// <summary>True when a ground circle at <paramref name="worldPoint"/> may show on screen; the desktop culls with this.</summary>

@@ -36,7 +36,7 @@ public sealed class Routine
         if (!IsStepping && Steps is IDisposable d)
         {
             try { d.Dispose(); }
-            catch (Exception e) { Log.Exception(e, Host); }
+            catch (Exception e) { Host.World.Log.Exception(e, Host); }
         }
     }
 

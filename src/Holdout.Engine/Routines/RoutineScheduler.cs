@@ -26,7 +26,7 @@ public sealed class RoutineScheduler
         var routine = new Routine(host, steps);
         if (!EngineObject.Exists(host) || !host.SceneObject.IsActiveInTree)
         {
-            Log.Error($"A routine cannot start on {host.SceneObject?.Name}: its object is inactive or destroyed");
+            _world.Log.Error($"A routine cannot start on {host.SceneObject?.Name}: its object is inactive or destroyed");
             routine.Finish();
             return routine;
         }
@@ -70,7 +70,7 @@ public sealed class RoutineScheduler
                 try { return r.Condition!(); }
                 catch (Exception e)
                 {
-                    Log.Exception(e, r.Host);
+                    r.Host.World.Log.Exception(e, r.Host);
                     r.Stop();
                     return false;
                 }
@@ -90,7 +90,7 @@ public sealed class RoutineScheduler
         try { more = r.Steps.MoveNext(); }
         catch (Exception e)
         {
-            Log.Exception(e, r.Host);
+            _world.Log.Exception(e, r.Host);
             more = false;
         }
         finally { r.IsStepping = false; }

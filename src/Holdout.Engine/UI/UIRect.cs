@@ -44,14 +44,14 @@ public sealed class UIRect : Component
     public bool ClipsChildren => _clipChildren || GetComponent<UIScrollView>() is { IsActiveAndEnabled: true };
 
     /// <summary>The rect in screen pixels, origin top left, y down.</summary>
-    public Rect Rect => IsScreenRoot ? Screen.Rect : RectIn(ParentRect);
+    public Rect Rect => IsScreenRoot ? World.UI.ScreenRect : RectIn(ParentRect);
 
     /// <summary>
     /// The rect this element gets inside <paramref name="parentRect"/> (a root canvas: the screen).
     /// A painter walking the tree passes each parent's rect down instead of asking
     /// <see cref="Rect"/>, which walks up to the root every time.
     /// </summary>
-    public Rect ComputeRect(Rect parentRect) => IsScreenRoot ? Screen.Rect : RectIn(parentRect);
+    public Rect ComputeRect(Rect parentRect) => IsScreenRoot ? World.UI.ScreenRect : RectIn(parentRect);
 
     public float Width => Rect.Width;
 
@@ -75,7 +75,7 @@ public sealed class UIRect : Component
     }
 
     /// <summary>The rect this one is laid out in: the parent UIRect's, else the screen.</summary>
-    public Rect ParentRect => ParentUIRect?.Rect ?? Screen.Rect;
+    public Rect ParentRect => ParentUIRect?.Rect ?? World.UI.ScreenRect;
 
     /// <summary>The pivot's position on the screen, in pixels. Setting it moves the rect.</summary>
     public Vector2 Position

@@ -17,7 +17,7 @@ public sealed partial class UISystem
     public SceneObject? HitTest(Vector2 screenPoint)
     {
         RefreshDrawOrder();
-        var screen = Screen.Rect;
+        var screen = ScreenRect;
         for (int i = _rootsInDrawOrder.Count - 1; i >= 0; i--)
         {
             var hit = HitBelow(_rootsInDrawOrder[i].SceneObject, screenPoint, screen, blocks: true);
@@ -32,7 +32,7 @@ public sealed partial class UISystem
         if (!o.IsActiveInTree) return null;
         blocks = GroupsBlock(o, blocks);
         var uiRect = o.GetComponent<UIRect>();
-        var rect = uiRect is null ? parentRect : uiRect.IsScreenRoot ? Screen.Rect : uiRect.RectIn(parentRect);
+        var rect = uiRect is null ? parentRect : uiRect.IsScreenRoot ? o.World.UI.ScreenRect : uiRect.RectIn(parentRect);
         if (uiRect is not null && uiRect.ClipsChildren && !rect.Contains(p)) return null;
         for (int i = o.Transform.ChildCount - 1; i >= 0; i--)
         {

@@ -73,7 +73,7 @@ public sealed partial class UISystem
         }
         catch (Exception e)
         {
-            Log.Exception(e, "UI input");
+            _world.Log.Exception(e, "UI input");
         }
     }
 
@@ -146,7 +146,7 @@ public sealed partial class UISystem
             }
             catch (Exception ex)
             {
-                Log.Exception(ex, c);
+                _world.Log.Exception(ex, c);
             }
         }
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Holdout.Engine;
 
 /// <summary>
@@ -11,8 +13,11 @@ public sealed partial class UISystem
     readonly List<Canvas> _canvases = new();
     readonly List<Canvas> _rootsInDrawOrder = new();
     readonly List<UIEventSystem> _eventSystems = new();
-    int _screenWidth = Screen.DefaultWidth;
-    int _screenHeight = Screen.DefaultHeight;
+    public const int DefaultScreenWidth = 1280;
+    public const int DefaultScreenHeight = 720;
+
+    int _screenWidth = DefaultScreenWidth;
+    int _screenHeight = DefaultScreenHeight;
     SceneObject? _selected;
 
     internal UISystem(World world)
@@ -23,7 +28,7 @@ public sealed partial class UISystem
 
     // ---- screen ------------------------------------------------------------------------------
 
-    /// <summary>Window width in pixels, at least 1. <see cref="Screen.Width"/> reads this.</summary>
+    /// <summary>Window width in pixels, at least 1. The desktop sets the size on every frame; a new world starts at 1280x720.</summary>
     public int ScreenWidth
     {
         get => _screenWidth;
@@ -35,6 +40,11 @@ public sealed partial class UISystem
         get => _screenHeight;
         set => _screenHeight = Math.Max(1, value);
     }
+
+    public Vector2 ScreenSize => new(_screenWidth, _screenHeight);
+
+    /// <summary>The whole window as a rectangle, origin top left.</summary>
+    public Rect ScreenRect => new(0, 0, _screenWidth, _screenHeight);
 
     // ---- selection ---------------------------------------------------------------------------
 
@@ -68,7 +78,7 @@ public sealed partial class UISystem
             }
             catch (Exception e)
             {
-                Log.Exception(e, s);
+                obj.World.Log.Exception(e, s);
             }
         }
     }

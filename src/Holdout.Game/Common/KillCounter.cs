@@ -11,6 +11,6 @@ public sealed class KillCounter : Component
     public void ReportKill(SceneObject victim)
     {
         Kills++;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{victim.Name} killed ({Kills} so far)"));
+        World.Log.Info(string.Create(CultureInfo.InvariantCulture, $"{victim.Name} killed ({Kills} so far)"));
     }
 }

@@ -26,14 +26,14 @@ public sealed class LightZone : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!IsPlayer(other)) return;
-        if (_playersInside++ == 0) Log.Info("Light zone lit");
+        if (_playersInside++ == 0) World.Log.Info("Light zone lit");
         Refresh();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsPlayer(other) || _playersInside == 0) return;
-        if (--_playersInside == 0) Log.Info("Light zone dark");
+        if (--_playersInside == 0) World.Log.Info("Light zone dark");
         Refresh();
     }
 

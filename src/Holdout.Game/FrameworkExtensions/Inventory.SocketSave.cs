@@ -43,7 +43,7 @@ public partial class Inventory
         if (saved is null) return null;
         if (saved is not EquipmentItem.EquipmentCustomData data)
         {
-            Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') holds custom data that is not socket data; its sockets are left empty");
+            World.Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') holds custom data that is not socket data; its sockets are left empty");
             return null;
         }
         var ids = data.AccessoriesIDs ??= new List<string>();
@@ -59,7 +59,7 @@ public partial class Inventory
             var accessory = Assets.Load<InventoryItem>(ItemsFolder + id);
             if (InventoryItem.IsNull(accessory))
             {
-                Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') has '{id}' in socket {s}, which has no item definition in \"{ItemsFolder}\"; the socket is left empty");
+                World.Log.Warning($"Inventory {Name}: saved slot {index} ('{item.ItemID}') has '{id}' in socket {s}, which has no item definition in \"{ItemsFolder}\"; the socket is left empty");
                 ids[s] = "";
                 continue;
             }

@@ -14,7 +14,7 @@ public sealed class SceneReloadKey : Component
     protected override void OnFrame()
     {
         if (!World.Input.KeyPressed(ReloadKey)) return;
-        Log.Info($"Reloading scene {World.SceneName}");
+        World.Log.Info($"Reloading scene {World.SceneName}");
         var level = LevelManager.Instance;
         if (level is not null) level.GotoLevel(World.SceneName);
         else World.LoadScene(World.SceneName);

@@ -376,4 +376,16 @@ public class LifecycleTests
         root.BroadcastNamedMessage("Nothing", requireReceiver: true);
         Assert.Single(tw.Lines(LogLevel.Error));
     }
+
+    [Fact]
+    public void An_object_logs_to_its_own_world_while_another_world_is_current()
+    {
+        using var tw = new TestWorld();
+        tw.AllowError("has no receiver");
+        var root = new SceneObject("Root");
+        using var other = new TestWorld(); // now the thread's current world
+        root.BroadcastNamedMessage("Nothing", requireReceiver: true);
+        Assert.Single(tw.Lines(LogLevel.Error));
+        Assert.Empty(other.Log.History);
+    }
 }

@@ -51,8 +51,8 @@ public class LayoutTests
         Assert.Equal(new Rect(0, 0, 1280, 720), canvas.GetComponent<UIRect>()!.Rect);
         Assert.Equal(new Rect(10, 30, 1250, 650), panel.Rect);
 
-        Screen.Width = 800;
-        Screen.Height = 600;
+        tw.World.UI.ScreenWidth = 800;
+        tw.World.UI.ScreenHeight = 600;
         Assert.Equal(new Rect(10, 30, 770, 530), panel.Rect);
         Assert.True(UIRect.ScreenPointToLocalPointInRectangle(panel, new Vector2(400, 300), null, out var local));
         Assert.Equal(new Vector2(400, 300) - panel.Rect.Center, local);

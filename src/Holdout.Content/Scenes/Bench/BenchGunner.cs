@@ -30,7 +30,7 @@ public sealed class BenchGunner : Component
         var aim = weapon.WeaponAimComponent;
         for (int i = 0; i < missing; i++)
         {
-            float angle = RandomSource.Range(0f, MathF.Tau);
+            float angle = World.Random.Range(0f, MathF.Tau);
             aim?.SetCurrentAim(new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
             if (weapon.SpawnProjectile(weapon.SpawnPosition, 0, 1, true) is not null) live++;
         }

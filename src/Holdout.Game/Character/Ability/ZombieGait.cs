@@ -13,7 +13,7 @@ public sealed class ZombieGait : Component
     {
         var movement = GetComponent<CharacterMovement>();
         if (movement is null) return;
-        movement.WalkSpeed = RandomSource.Range(MinWalkSpeed, MaxWalkSpeed);
+        movement.WalkSpeed = World.Random.Range(MinWalkSpeed, MaxWalkSpeed);
         movement.ResetSpeed();
     }
 }

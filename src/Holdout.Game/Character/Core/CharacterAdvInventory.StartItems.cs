@@ -77,7 +77,7 @@ public partial class CharacterAdvInventory
             var item = startItems.KeyAt(i);
             int count = startItems.ValueAt(i);
             main.AddItem(item, count);
-            Log.Info(string.Format("Character Add Item {0} {1}", item?.ItemID, count));
+            World.Log.Info(string.Format("Character Add Item {0} {1}", item?.ItemID, count));
         }
     }
 

@@ -30,7 +30,7 @@ public partial class CharacterStats
     {
         if (_health is null)
         {
-            Log.Error($"{SceneObject.Name} has no Health component");
+            World.Log.Error($"{SceneObject.Name} has no Health component");
             return;
         }
         float max = numeric.Value;

@@ -114,7 +114,7 @@ public partial class CharacterStats : Component, EventListener<InventoryEvent>
         string name = StatsTypeNames.NameOf(attributeType);
         if (attributeNameNumerics.ContainsKey(name))
         {
-            Log.Info($"The attribute {name} already exists");
+            World.Log.Info($"The attribute {name} already exists");
             return null;
         }
         var numeric = new FloatNumeric { Name = name };

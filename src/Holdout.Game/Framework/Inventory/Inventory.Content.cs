@@ -15,12 +15,12 @@ public partial class Inventory
     {
         if (InventoryItem.IsNull(itemToAdd))
         {
-            Log.Warning($"Inventory {Name}: cannot add a missing item");
+            World.Log.Warning($"Inventory {Name}: cannot add a missing item");
             return false;
         }
         if (quantity < 1)
         {
-            Log.Warning($"Inventory {Name}: cannot add {quantity} of '{itemToAdd!.ItemID}'; the quantity must be at least 1");
+            World.Log.Warning($"Inventory {Name}: cannot add {quantity} of '{itemToAdd!.ItemID}'; the quantity must be at least 1");
             return false;
         }
         if (RoomFor(itemToAdd!, -1) < quantity) return false;
@@ -34,14 +34,14 @@ public partial class Inventory
     {
         if (!IsValidIndex(i))
         {
-            Log.Warning($"Inventory {Name}: there is no slot {i} to remove from");
+            World.Log.Warning($"Inventory {Name}: there is no slot {i} to remove from");
             return false;
         }
         var item = Content[i];
         if (InventoryItem.IsNull(item)) return false;
         if (quantity < 1)
         {
-            Log.Warning($"Inventory {Name}: cannot remove {quantity} of '{item!.ItemID}'; the quantity must be at least 1");
+            World.Log.Warning($"Inventory {Name}: cannot remove {quantity} of '{item!.ItemID}'; the quantity must be at least 1");
             return false;
         }
         item!.Quantity -= quantity;
@@ -59,7 +59,7 @@ public partial class Inventory
     {
         if (quantity < 1)
         {
-            Log.Warning($"Inventory {Name}: cannot remove {quantity} of '{itemID}'; the quantity must be at least 1");
+            World.Log.Warning($"Inventory {Name}: cannot remove {quantity} of '{itemID}'; the quantity must be at least 1");
             return false;
         }
         if (string.IsNullOrEmpty(itemID) || GetQuantity(itemID) < quantity) return false;

@@ -102,7 +102,7 @@ public partial class Inventory
         var quantities = serializedInventory.ContentQuantity;
         if (ids is null || quantities is null || ids.Length > SavedSlotBound) return false;
         if (serializedInventory.InventoryType != InventoryType)
-            Log.Warning($"Inventory {Name}: the save calls it a {serializedInventory.InventoryType} inventory; it stays a {InventoryType} one");
+            World.Log.Warning($"Inventory {Name}: the save calls it a {serializedInventory.InventoryType} inventory; it stays a {InventoryType} one");
         DrawContentInInspector = serializedInventory.DrawContentInInspector;
         int slots = InventoryType == InventoryTypes.Equipment ? Content.Length : ids.Length;
         Content = new InventoryItem?[slots];
@@ -113,13 +113,13 @@ public partial class Inventory
             var definition = Assets.Load<InventoryItem>(ItemsFolder + id);
             if (InventoryItem.IsNull(definition))
             {
-                Log.Warning($"Inventory {Name}: saved slot {i} holds '{id}', which has no item definition in \"{ItemsFolder}\"; the slot is left empty");
+                World.Log.Warning($"Inventory {Name}: saved slot {i} holds '{id}', which has no item definition in \"{ItemsFolder}\"; the slot is left empty");
                 continue;
             }
             int quantity = i < quantities.Length ? quantities[i] : 0;
             if (quantity < 1 || quantity > definition!.StackLimit)
             {
-                Log.Warning($"Inventory {Name}: saved slot {i} holds {quantity} of '{id}', outside 1 to {definition!.StackLimit}; the slot is left empty");
+                World.Log.Warning($"Inventory {Name}: saved slot {i} holds {quantity} of '{id}', outside 1 to {definition!.StackLimit}; the slot is left empty");
                 continue;
             }
             var copy = definition.Copy();
@@ -164,7 +164,7 @@ public partial class Inventory
         {
             if (home.Persistent && home._loadedFrame != World.Current.Clock.FrameCount)
             {
-                Log.Warning($"Inventory {Name}: '{item.ItemID}' is loaded into {home.Name} instead ({why})");
+                World.Log.Warning($"Inventory {Name}: '{item.ItemID}' is loaded into {home.Name} instead ({why})");
                 (home._waitingStrays ??= new()).Add((item, this));
                 return;
             }
@@ -172,7 +172,7 @@ public partial class Inventory
             {
                 home.Receive(item, item.Quantity, -1);
                 home.RaiseContentChanged();
-                Log.Warning($"Inventory {Name}: '{item.ItemID}' is loaded into {home.Name} instead ({why})");
+                World.Log.Warning($"Inventory {Name}: '{item.ItemID}' is loaded into {home.Name} instead ({why})");
                 return;
             }
         }
@@ -181,7 +181,7 @@ public partial class Inventory
 
     void KeepItemInCopy(InventoryItem item, string why)
     {
-        Log.Warning($"Inventory {Name}: '{item.ItemID}' could not be loaded ({why}) and its own inventory has no room; it stays in a copy of {SaveFileName} kept beside it");
+        World.Log.Warning($"Inventory {Name}: '{item.ItemID}' could not be loaded ({why}) and its own inventory has no room; it stays in a copy of {SaveFileName} kept beside it");
         if (_copyKeptThisLoad) return;
         _copyKeptThisLoad = SaveLoadManager.KeepCopy(SaveFileName, SaveFolder);
     }

@@ -35,13 +35,13 @@ public partial class Inventory
         var target = slotItem.TargetEquipmentInventory(PlayerID);
         if (target is null)
         {
-            Log.Warning($"Inventory {Name}: '{slotItem.ItemID}' has no equipment inventory '{slotItem.TargetEquipmentInventoryName}' for {PlayerID}");
+            World.Log.Warning($"Inventory {Name}: '{slotItem.ItemID}' has no equipment inventory '{slotItem.TargetEquipmentInventoryName}' for {PlayerID}");
             return false;
         }
         if (ReferenceEquals(target, this)) return false;
         if (target.Content.Length == 0)
         {
-            Log.Warning($"Inventory {Name}: the equipment inventory {target.Name} has no slots");
+            World.Log.Warning($"Inventory {Name}: the equipment inventory {target.Name} has no slots");
             return false;
         }
 
@@ -82,12 +82,12 @@ public partial class Inventory
         var home = slotItem.TargetInventory(PlayerID);
         if (home is null || ReferenceEquals(home, this))
         {
-            Log.Warning($"Inventory {Name}: '{slotItem.ItemID}' has no inventory '{slotItem.TargetInventoryName}' for {PlayerID} to go back to");
+            World.Log.Warning($"Inventory {Name}: '{slotItem.ItemID}' has no inventory '{slotItem.TargetInventoryName}' for {PlayerID} to go back to");
             return false;
         }
         if (home.RoomFor(slotItem) < slotItem.Quantity)
         {
-            Log.Warning($"Inventory {Name}: {home.Name} has no room for '{slotItem.ItemID}'; it stays equipped");
+            World.Log.Warning($"Inventory {Name}: {home.Name} has no room for '{slotItem.ItemID}'; it stays equipped");
             return false;
         }
         if (!slotItem.UnEquip(PlayerID)) return false;
@@ -139,7 +139,7 @@ public partial class Inventory
         if (slotItem is null) return null;
         if (item is not null && !string.Equals(item.ItemID, slotItem.ItemID, StringComparison.Ordinal))
         {
-            Log.Warning($"Inventory {Name}: cannot {action} '{item.ItemID}', slot {index} holds '{slotItem.ItemID}'");
+            World.Log.Warning($"Inventory {Name}: cannot {action} '{item.ItemID}', slot {index} holds '{slotItem.ItemID}'");
             return null;
         }
         return slotItem;

@@ -61,7 +61,7 @@ public partial class InventoryDisplay
         var slot = slotObject.GetComponent<InventorySlot>();
         if (slot is null)
         {
-            Log.Error($"Inventory display {Name}: the slot template {template.Name} has no InventorySlot");
+            World.Log.Error($"Inventory display {Name}: the slot template {template.Name} has no InventorySlot");
             slotObject.DestroyNow();
             return;
         }

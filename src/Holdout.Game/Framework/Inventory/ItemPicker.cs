@@ -45,7 +45,7 @@ public class ItemPicker : Component
         var inventory = Item!.TargetInventory(playerID);
         if (inventory is null)
         {
-            Log.Warning($"Item picker {Name}: player {playerID} has no inventory '{Item.TargetInventoryName}' for '{Item.ItemID}'");
+            World.Log.Warning($"Item picker {Name}: player {playerID} has no inventory '{Item.TargetInventoryName}' for '{Item.ItemID}'");
             return false;
         }
         int quantity = RemainingQuantity;

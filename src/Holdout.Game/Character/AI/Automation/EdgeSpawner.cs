@@ -48,8 +48,8 @@ public class EdgeSpawner : TimedSpawner
     Vector3 EdgePoint()
     {
         var half = AreaSize * 0.5f - new Vector2(Inset);
-        float along = RandomSource.Value;
-        return RandomSource.Range(0, 4) switch
+        float along = World.Random.Range(0f, 1f);
+        return World.Random.Range(0, 4) switch
         {
             0 => _centre + new Vector3(-half.X + along * 2f * half.X, 0f, half.Y),
             1 => _centre + new Vector3(-half.X + along * 2f * half.X, 0f, -half.Y),

@@ -121,7 +121,7 @@ public class AIBrain : Component
         if (CurrentState is not null) ExitState(CurrentState);
         CurrentState = States.Count > 0 ? States[0] : null;
         if (CurrentState is not null) EnterState(CurrentState);
-        _nextDecisionAt = World.Clock.TimeExact + (DecisionFrequency > 0f ? RandomSource.Range(0f, DecisionFrequency) : 0f);
+        _nextDecisionAt = World.Clock.TimeExact + (DecisionFrequency > 0f ? World.Random.Range(0f, DecisionFrequency) : 0f);
     }
 
     void InitializeParts()
@@ -163,7 +163,7 @@ public class AIBrain : Component
             var a = state.Actions[i];
             if (a is null || a.IsDestroyed) continue;
             try { a.PerformAction(); }
-            catch (Exception e) { Log.Exception(e, a); }
+            catch (Exception e) { World.Log.Exception(e, a); }
             // An action may have moved the brain on; the old state's remaining actions are skipped.
             if (CurrentState != state) return;
         }
@@ -186,7 +186,7 @@ public class AIBrain : Component
                 try { answer = t.Decision.Decide(); }
                 catch (Exception e)
                 {
-                    Log.Exception(e, t.Decision);
+                    World.Log.Exception(e, t.Decision);
                     continue;
                 }
             }
@@ -209,7 +209,7 @@ public class AIBrain : Component
         var next = FindState(newStateName);
         if (next is null)
         {
-            Log.Warning($"{Name}: the brain has no state named '{newStateName}'");
+            World.Log.Warning($"{Name}: the brain has no state named '{newStateName}'");
             return;
         }
         if (CurrentState is not null) ExitState(CurrentState);
@@ -260,7 +260,7 @@ public class AIBrain : Component
                 case Step.Exit: a.OnExitState(); break;
             }
         }
-        catch (Exception e) { Log.Exception(e, a); }
+        catch (Exception e) { a.World.Log.Exception(e, a); }
     }
 
     static void Run(AIDecision d, Step step)
@@ -274,7 +274,7 @@ public class AIBrain : Component
                 case Step.Exit: d.OnExitState(); break;
             }
         }
-        catch (Exception e) { Log.Exception(e, d); }
+        catch (Exception e) { d.World.Log.Exception(e, d); }
     }
 
     // ---- template copies -------------------------------------------------------------------------

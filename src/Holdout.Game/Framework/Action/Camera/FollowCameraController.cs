@@ -52,7 +52,7 @@ public class FollowCameraController : Component, EventListener<CameraEvent>
         var main = Cameras.Main;
         if (main is null)
         {
-            Log.Warning("FollowCameraController: no main camera in the scene");
+            World.Log.Warning("FollowCameraController: no main camera in the scene");
             return;
         }
         if (main.GetComponent<VirtualCameraBrain>() is null) main.SceneObject.AddComponent<VirtualCameraBrain>();

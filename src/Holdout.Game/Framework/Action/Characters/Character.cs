@@ -170,7 +170,7 @@ public partial class Character : Component
         }
         catch (Exception e)
         {
-            Log.Exception(e, a);
+            a.World.Log.Exception(e, a);
         }
     }
 
@@ -206,7 +206,7 @@ public partial class Character : Component
             var a = _abilities[i];
             if (a.IsDestroyed) continue;
             try { a.DriveDeath(); }
-            catch (Exception e) { Log.Exception(e, a); }
+            catch (Exception e) { World.Log.Exception(e, a); }
         }
     }
 
@@ -224,7 +224,7 @@ public partial class Character : Component
             var a = _abilities[i];
             if (a.IsDestroyed) continue;
             try { a.DriveRespawn(); }
-            catch (Exception e) { Log.Exception(e, a); }
+            catch (Exception e) { World.Log.Exception(e, a); }
         }
     }
 

@@ -73,7 +73,7 @@ public class LevelManager : Singleton<LevelManager>, EventListener<GameFlowEvent
                 var character = copy.GetComponent<Character>();
                 if (character is null)
                 {
-                    Log.Warning($"The player template {template.Name} has no Character");
+                    World.Log.Warning($"The player template {template.Name} has no Character");
                     continue;
                 }
                 Players.Add(character);

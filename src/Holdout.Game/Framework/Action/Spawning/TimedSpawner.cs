@@ -58,7 +58,7 @@ public class TimedSpawner : Component
     public virtual void TurnSpawnOff() => CanSpawn = false;
 
     /// <summary>The next interval: a uniform draw between <see cref="MinFrequency"/> and <see cref="MaxFrequency"/>.</summary>
-    public virtual void DetermineNextFrequency() => _nextFrequency = RandomSource.Range(MinFrequency, MaxFrequency);
+    public virtual void DetermineNextFrequency() => _nextFrequency = World.Random.Range(MinFrequency, MaxFrequency);
 
     protected override void OnFrame()
     {

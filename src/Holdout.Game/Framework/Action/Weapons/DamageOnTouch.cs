@@ -81,7 +81,7 @@ public class DamageOnTouch : Component
         if (health is null || !health.CanTakeDamage() || IsOwnedTarget(health.SceneObject)) return false;
         if (_hitThisActivation.Contains(health)) return false;
 
-        float damage = MaxDamageCaused > MinDamageCaused ? RandomSource.Range(MinDamageCaused, MaxDamageCaused) : MinDamageCaused;
+        float damage = MaxDamageCaused > MinDamageCaused ? World.Random.Range(MinDamageCaused, MaxDamageCaused) : MinDamageCaused;
         var from = Transform.Position;
         var to = health.Transform.Position;
         var direction = new Vector3(to.X - from.X, 0f, to.Z - from.Z);

@@ -106,7 +106,7 @@ public class ProjectileWeapon : Weapon
     protected Vector3 ApplySpread(Vector3 direction)
     {
         if (Spread.Y <= 0f) return direction;
-        float degrees = RandomSource.Range(-Spread.Y, Spread.Y);
+        float degrees = World.Random.Range(-Spread.Y, Spread.Y);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * (MathF.PI / 180f));
         return Vector3.Transform(direction, turn);
     }

@@ -151,7 +151,7 @@ public class WeaponAim : Component
         if (camera is null)
         {
             IsAiming = false;
-            if (!_warnedNoCamera) Log.Warning($"{Name} aims with the mouse but the scene has no main camera");
+            if (!_warnedNoCamera) World.Log.Warning($"{Name} aims with the mouse but the scene has no main camera");
             _warnedNoCamera = true;
             return;
         }

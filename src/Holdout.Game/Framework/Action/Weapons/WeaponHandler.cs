@@ -100,7 +100,7 @@ public class WeaponHandler : CharacterAbility
         var weapon = copy.GetComponent(newWeapon.GetType()) as Weapon ?? copy.GetComponent<Weapon>();
         if (weapon is null)
         {
-            Log.Error($"{copy.Name} has no weapon component; {Name} holds nothing");
+            World.Log.Error($"{copy.Name} has no weapon component; {Name} holds nothing");
             copy.DestroyNow();
             return;
         }

@@ -30,7 +30,7 @@ public class MultipleObjectPool : ObjectPool
             if (IsFree(holder, i)) free++;
         if (free > 0)
         {
-            int pick = RandomSource.Range(0, free);
+            int pick = World.Random.Range(0, free);
             for (int i = 0; i < holder.Count; i++)
             {
                 if (!IsFree(holder, i)) continue;
@@ -57,7 +57,7 @@ public class MultipleObjectPool : ObjectPool
         for (int i = 0; i < Pool.Count; i++)
             if (CanGrow(Pool[i])) growable++;
         if (growable == 0) return null;
-        int pick = RandomSource.Range(0, growable);
+        int pick = World.Random.Range(0, growable);
         for (int i = 0; i < Pool.Count; i++)
         {
             if (!CanGrow(Pool[i])) continue;

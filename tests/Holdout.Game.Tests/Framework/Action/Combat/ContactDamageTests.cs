@@ -59,6 +59,23 @@ public class ContactDamageTests
     }
 
     [Fact]
+    public void A_hit_draws_its_damage_and_its_typed_damage_from_its_own_world_while_another_is_current()
+    {
+        using var tw = new TestWorld();
+        tw.World.Random = new ScriptedRandomSource().QueueFloats(6f, 3f);
+        var player = AddBody("Player", Layers.Player, Vector3.Zero);
+        var touch = new SceneObject("Claws").AddComponent<DamageOnTouch>();
+        touch.SetDamage(5f, 9f);
+        touch.TypedDamages = [new TypedDamage(DamageTypes.Fire, 1f, 4f)];
+
+        using var other = new TestWorld(seed: 7); // now the thread's current world
+        other.World.Random = new ScriptedRandomSource(); // empty: any draw from it throws
+
+        Assert.True(touch.TryDamage(player.SceneObject));
+        Assert.Equal(100f - 6f - 3f, player.CurrentHealth);
+    }
+
+    [Fact]
     public void A_melee_strike_switches_its_area_on_after_the_delay_and_force_stop_switches_it_off_at_once()
     {
         using var tw = new TestWorld();

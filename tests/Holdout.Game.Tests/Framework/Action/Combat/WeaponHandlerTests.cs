@@ -161,7 +161,7 @@ public class WeaponHandlerTests
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.IsMain = true;
         camera.ViewHeight = 20f; // 36 pixels per unit at 720 high
-        tw.Input.PointerPosition = new Vector2(Screen.Width / 2f, Screen.Height / 2f - 36f * 4f); // world (0, 4)
+        tw.Input.PointerPosition = tw.World.UI.ScreenSize / 2f - new Vector2(0f, 36f * 4f); // world (0, 4)
         tw.Step();
 
         var expected = Vector3.Normalize(new Vector3(-2, 0, 4));

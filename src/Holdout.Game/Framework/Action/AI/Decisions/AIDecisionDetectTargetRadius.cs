@@ -39,7 +39,7 @@ public class AIDecisionDetectTargetRadius : AIDecision
     {
         base.Initialization();
         _lastAnswer = false;
-        _nextSearchAt = World.Clock.TimeExact + (DetectionInterval > 0f ? RandomSource.Range(0f, DetectionInterval) : 0f);
+        _nextSearchAt = World.Clock.TimeExact + (DetectionInterval > 0f ? World.Random.Range(0f, DetectionInterval) : 0f);
     }
 
     public override bool Decide()

@@ -17,7 +17,7 @@ public class AIDecisionTimeInState : AIDecision
     public override void OnEnterState()
     {
         base.OnEnterState();
-        _wait = AfterTimeMax > AfterTimeMin ? RandomSource.Range(AfterTimeMin, AfterTimeMax) : AfterTimeMin;
+        _wait = AfterTimeMax > AfterTimeMin ? World.Random.Range(AfterTimeMin, AfterTimeMax) : AfterTimeMin;
     }
 
     public override bool Decide() => _brain is not null && _brain.TimeInThisState + 1e-5f >= _wait;
