@@ -59,7 +59,6 @@ public static class HudBuilder
         var binding = hud.AddComponent<HudPlayerBinding>();
         binding.HealthLabel = health.GetComponent<HudHealthLabel>();
         binding.AmmoLabel = ammo.GetComponent<HudAmmoLabel>();
-        binding.StaminaBar = bar.GetComponent<StaminaBarUpdater>();
         binding.StatsOverlay = overlay;
         return new Parts
         {
@@ -95,7 +94,7 @@ public static class HudBuilder
         fill.FillAmount = 1f;
         var bar = back.SceneObject.AddComponent<ProgressBar>();
         bar.ForegroundBar = fill;
-        back.SceneObject.AddComponent<StaminaBarUpdater>().UseCustomTarget = true;
+        back.SceneObject.AddComponent<StaminaBarUpdater>();
         return bar;
     }
 

@@ -10,14 +10,13 @@ namespace Holdout.Game.UI;
 
 /// <summary>
 /// Points the HUD's readouts at the level's player once there is one, and again whenever the
-/// player changes: the health and ammo labels, the stamina bar (which is set to the current
-/// stamina at once, since the bar only hears later changes) and the stats overlay.
+/// player changes: the health and ammo labels and the stats overlay. The stamina bar finds the
+/// player by itself when the level spawns it.
 /// </summary>
 public sealed class HudPlayerBinding : Component
 {
     public HudHealthLabel? HealthLabel;
     public HudAmmoLabel? AmmoLabel;
-    public StaminaBarUpdater? StaminaBar;
     public StatsOverlayPanel? StatsOverlay;
 
     Character? _bound;
@@ -38,13 +37,6 @@ public sealed class HudPlayerBinding : Component
         if (HealthLabel is not null) HealthLabel.Health = obj?.GetComponent<Health>();
         if (AmmoLabel is not null) AmmoLabel.Handler = player?.FindAbility<WeaponHandler>();
         var stamina = obj?.GetComponent<Stamina>();
-        if (StaminaBar is not null)
-        {
-            StaminaBar.UseCustomTarget = true;
-            StaminaBar.Target = obj;
-            var bar = StaminaBar.GetComponent<ProgressBar>();
-            if (bar is not null && stamina is not null) bar.SetBar(stamina.CurrentStamina, 0f, stamina.MaximumStamina);
-        }
         if (StatsOverlay is not null)
         {
             StatsOverlay.Stats = obj?.GetComponent<CharacterStats>();

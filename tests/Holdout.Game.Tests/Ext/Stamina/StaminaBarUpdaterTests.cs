@@ -67,6 +67,28 @@ public class StaminaBarUpdaterTests
         Assert.Same(player.SceneObject, follower.Target);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bar_without_a_custom_target_follows_the_level_player_from_the_level_start(bool spawned)
+    {
+        using var tw = new TestWorld();
+        var hero = Pool("Hero", CharacterTypes.Player);
+        var level = new SceneObject("Level").AddComponent<LevelManager>();
+        if (spawned)
+        {
+            hero.SceneObject.SetActive(false);
+            level.PlayerTemplates.Add(hero.SceneObject);
+        }
+        var (updater, bar) = Bar();
+        tw.Step(); // the level starts: the only SpawnCharacterStarts
+
+        var player = level.Player!.SceneObject;
+        Assert.Same(player, updater.Target);
+        player.GetComponent<Game.Ext.Stamina>()!.CurrentStamina = 50;
+        Assert.Equal(0.25f, bar.BarProgress);
+    }
+
     [Fact]
     public void Without_a_progress_bar_or_a_level_manager_the_updater_does_nothing()
     {

@@ -31,7 +31,7 @@ public class LevelManagerTests
     }
 
     [Fact]
-    public void The_level_starts_with_spawn_player_camera_LevelStart_then_Load()
+    public void The_level_lists_its_spawned_player_then_raises_spawn_camera_LevelStart_then_Load()
     {
         using var tw = new TestWorld();
         var log = new FlowLog();
@@ -48,7 +48,7 @@ public class LevelManagerTests
 
         Assert.Equal(new[]
         {
-            "SpawnCharacterStarts players=0",
+            "SpawnCharacterStarts players=1",
             "Camera SetTargetCharacter Hero",
             "LevelStart players=1",
             "Game Load",

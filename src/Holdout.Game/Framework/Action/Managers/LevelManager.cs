@@ -9,9 +9,10 @@ namespace Holdout.Game.Framework.Action;
 /// The scene's level manager: the players, the start of the level and the way out of it.
 ///
 /// At start (after every object of the scene has been created and enabled, so listeners exist):
-/// GameFlowEvent SpawnCharacterStarts; the player is spawned from <see cref="PlayerTemplates"/>
-/// at the spawn point, or found among the scene's characters; CameraEvent SetTargetCharacter
-/// with the player; GameFlowEvent LevelStart; GameEvent "Load".
+/// the player is spawned from <see cref="PlayerTemplates"/> at the spawn point, or found among
+/// the scene's characters, and listed in <see cref="Players"/>; then GameFlowEvent
+/// SpawnCharacterStarts, so its listeners (a stamina bar) find the player; CameraEvent
+/// SetTargetCharacter with the player; GameFlowEvent LevelStart; GameEvent "Load".
 /// <see cref="GotoLevel"/> raises LevelEnd, then "Save", then loads the scene at the end of the frame.
 /// </summary>
 public class LevelManager : Singleton<LevelManager>, EventListener<GameFlowEvent>
@@ -51,8 +52,8 @@ public class LevelManager : Singleton<LevelManager>, EventListener<GameFlowEvent
     protected virtual void StartLevel()
     {
         LevelStarted = true;
-        GameFlowEvent.Trigger(GameFlowEventType.SpawnCharacterStarts);
         SpawnPlayers();
+        GameFlowEvent.Trigger(GameFlowEventType.SpawnCharacterStarts);
         CameraEvent.Trigger(CameraEventTypes.SetTargetCharacter, Player);
         GameFlowEvent.Trigger(GameFlowEventType.LevelStart, Player);
         GameEvent.Trigger(GameEvent.Load);
