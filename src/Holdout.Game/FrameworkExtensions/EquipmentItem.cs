@@ -48,7 +48,7 @@ public partial class EquipmentItem : BaseItem
     /// </summary>
     public virtual void SetAccessory(int index, string? accessoryItemId)
     {
-        if (index < 0 || index + 1 > SocketCount)
+        if (index < 0 || index >= SocketCount) // not index + 1 > count: that overflows for int.MaxValue
         {
             Log.Info("设置插件超出槽位");
             return;

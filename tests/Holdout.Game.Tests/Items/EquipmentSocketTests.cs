@@ -60,6 +60,24 @@ public class EquipmentSocketTests
         Assert.All(tw.Log.History.Skip(before), l => Assert.Equal(LogLevel.Info, l.Level));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void An_index_out_of_range_logs_once_and_creates_no_socket_data(int socket)
+    {
+        using var tw = new TestWorld();
+        var rifle = ThreeSocketRifle();
+        Accessory("Accessory_Scope_RedDot");
+
+        rifle.SetAccessory(socket, "Accessory_Scope_RedDot");
+        rifle.SetAccessory(socket, null);
+
+        Assert.Equal(new[] { "设置插件超出槽位", "设置插件超出槽位" }, Infos(tw));
+        Assert.Null(rifle.CustomData);
+    }
+
     [Fact]
     public void Fitting_replaces_an_occupied_socket_and_removing_reports_the_old_id()
     {
