@@ -222,4 +222,28 @@ public class CharacterStatsTests
         tw.Step();
         Assert.Equal(100f, s.Stats.Hunger!.Value);
     }
+
+    /// <summary>Equips in its start hook, as a start kit does while the scene's components start.</summary>
+    sealed class EquipsOnStart : Component
+    {
+        protected override void OnStarted() => Equip();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Gear_equipped_before_the_build_counts_from_the_build_on(bool equippedInTheStartPass)
+    {
+        using var tw = new TestWorld();
+        if (equippedInTheStartPass) new SceneObject("Start kit").AddComponent<EquipsOnStart>(); // starts before the sheet
+        var s = StatsScene.Build(StatsScene.Record());
+        s.Equipment.Sum = new CharacterStatsData { HPMax = 20, RunSpeed = 2 };
+        if (!equippedInTheStartPass) Equip();
+
+        tw.RunFrames(2); // the start, then the build
+
+        Assert.Equal(120f, s.Stats.HealthPointMax!.Value);
+        Assert.Equal(120f, s.Health.MaximumHealth);
+        Assert.Equal(12f, s.Run.RunSpeed);
+    }
 }

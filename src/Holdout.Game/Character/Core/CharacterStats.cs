@@ -18,13 +18,15 @@ namespace Holdout.Game.Characters;
 /// ItemEquipped or ItemUnEquipped the sheet re-sums the character's record with the equipped
 /// items' records, clamps the sum and sets every base value from it, except that the current
 /// hunger, thirst and infection keep their values (clamped into their new ranges): swapping a
-/// ring must not feed, water or cure the character.
+/// ring must not feed, water or cure the character. A re-sum that comes before the build (gear
+/// equipped while the scene starts) is done right after the build, so that gear counts.
 /// </summary>
 public partial class CharacterStats : Component, EventListener<InventoryEvent>
 {
     readonly Dictionary<string, FloatNumeric> attributeNameNumerics = new(StringComparer.Ordinal);
     readonly List<FloatModifier> _floatModifiers = new();
     System.Action? _refreshIfAlive;
+    bool _refreshAfterBuild;
 
     protected Health? _health;
     protected HealthAutoRefill? _healthAutoRefill;
@@ -97,6 +99,11 @@ public partial class CharacterStats : Component, EventListener<InventoryEvent>
         var data = _character.StatsData;
         data.Value();
         InitializeBaseStats(data);
+        if (_refreshAfterBuild)
+        {
+            _refreshAfterBuild = false;
+            RefreshBaseStats();
+        }
     }
 
     void InitializeBaseStats(CharacterStatsData statsData)
@@ -130,7 +137,9 @@ public partial class CharacterStats : Component, EventListener<InventoryEvent>
 
     void RefreshIfAlive()
     {
-        if (EngineObject.Exists(this)) RefreshBaseStats();
+        if (!EngineObject.Exists(this)) return;
+        if (IsBuilt) RefreshBaseStats();
+        else _refreshAfterBuild = true;
     }
 
     /// <summary>The character's record plus the equipped items' records, clamped, into the base values.</summary>
