@@ -9,5 +9,5 @@ public class CustomCommands : Component
     protected override void OnStarted() => DebugConsole.Register(this);
 
     [ConsoleCommand("test.", "", ConsoleAccessLevel.Administrator)]
-    public void DebugTest() => Log.Info("Test");
+    public void DebugTest() => World.Log.Info("Test");
 }

@@ -37,7 +37,7 @@ public class UIManager : Singleton<UIManager>
         void SwitchCameraOn()
         {
             if (!EngineObject.Exists(this)) return;
-            Log.Info("UI相机设置");
+            World.Log.Info("UI相机设置");
             if (EngineObject.Exists(UICamera)) UICamera!.Enabled = true;
         }
         RoutineManager.Instance.StartRoutine(RunLater.RunAfterOneFrame(SwitchCameraOn));

@@ -26,6 +26,6 @@ public class CharacterCoordinate : Component
     {
         if (Tilemap is null) return;
         var (x, y, z) = Tilemap!.WorldToCell(Transform.Position);
-        Log.Info($"({x}, {y}, {z})");
+        World.Log.Info($"({x}, {y}, {z})");
     }
 }

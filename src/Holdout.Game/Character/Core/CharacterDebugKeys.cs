@@ -29,7 +29,7 @@ public sealed class CharacterDebugKeys : Component
         if (input.KeyPressed(CoordinateKey) && _coordinate is not null)
         {
             _coordinate.Enabled = !_coordinate.Enabled;
-            Log.Info(_coordinate.Enabled ? "Cell log on" : "Cell log off");
+            World.Log.Info(_coordinate.Enabled ? "Cell log on" : "Cell log off");
         }
     }
 }

@@ -16,7 +16,7 @@ public partial class CharacterStatus
         var live = FindStatus(data.Id);
         if (live is null)
         {
-            Log.Info($"No such status: {data.Name}");
+            World.Log.Info($"No such status: {data.Name}");
             return;
         }
 
@@ -39,7 +39,7 @@ public partial class CharacterStatus
     {
         if (!_statusApplyDatas.TryGetValue(info, out var stacks))
         {
-            Log.Error($"No such status: {info.StatusData?.Name}");
+            World.Log.Error($"No such status: {info.StatusData?.Name}");
             return;
         }
         for (int i = stacks.Count - 1; i >= 0; i--) RemoveStatusStackEffects(info, stacks.Keys[i]);
@@ -56,12 +56,12 @@ public partial class CharacterStatus
         var data = info.StatusData;
         if (!_statusApplyDatas.TryGetValue(info, out var stacks))
         {
-            Log.Error($"No such status: {data?.Name}");
+            World.Log.Error($"No such status: {data?.Name}");
             return;
         }
         if (!stacks.TryGetValue(stack, out var applyData))
         {
-            Log.Error($"No such stack: {data?.Name}--{stack}");
+            World.Log.Error($"No such stack: {data?.Name}--{stack}");
             return;
         }
 
@@ -78,7 +78,7 @@ public partial class CharacterStatus
                 }
                 catch (Exception e)
                 {
-                    Log.Error($"{data.Name}: {effect.GetType().Name} failed to un-apply stack {stack}: {e.Message}");
+                    World.Log.Error($"{data.Name}: {effect.GetType().Name} failed to un-apply stack {stack}: {e.Message}");
                 }
             }
         }

@@ -53,7 +53,7 @@ public partial class CharacterStatus : Component
         if (info is null || data is null) return;
         if (FirstUnimplementedEffect(data) is { } unimplemented)
         {
-            Log.Error($"{data.Name} is not added: its effect {unimplemented.GetType().Name} is not implemented");
+            World.Log.Error($"{data.Name} is not added: its effect {unimplemented.GetType().Name} is not implemented");
             return;
         }
 
@@ -63,7 +63,7 @@ public partial class CharacterStatus : Component
         {
             if (live.CurStack >= live.StatusData!.MaxStack)
             {
-                Log.Info($"{live.StatusData.Name} reached its stack limit");
+                World.Log.Info($"{live.StatusData.Name} reached its stack limit");
                 return;
             }
             live.CurStack++;
@@ -102,7 +102,7 @@ public partial class CharacterStatus : Component
             {
                 // The stack keeps what the earlier effects gave; the later ones are not applied
                 // and, having no apply data, are skipped when the stack goes.
-                Log.Error($"{data.Name}: {effect.GetType().Name} failed to apply: {e.Message}");
+                World.Log.Error($"{data.Name}: {effect.GetType().Name} failed to apply: {e.Message}");
                 return;
             }
         }

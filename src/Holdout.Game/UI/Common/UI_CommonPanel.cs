@@ -54,11 +54,11 @@ public class UI_CommonPanel : Component
 
     public void TestBubble() => BubbleBox?.ShowBubble("999999", 3);
 
-    public void TestMessage() => MessageBox?.ShowMessage("111", "2222", () => Log.Info("cancel"), () => Log.Info("confirm"));
+    public void TestMessage() => MessageBox?.ShowMessage("111", "2222", () => World.Log.Info("cancel"), () => World.Log.Info("confirm"));
 
     public void TestChoose()
     {
-        static void LogEntry(UI_CommonChooseBoxItem item) => Log.Info(item.SceneObject.InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        void LogEntry(UI_CommonChooseBoxItem item) => World.Log.Info(item.SceneObject.InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ChooseBox?.ShowChooses("111",
         [
             new UI_CommonChooseBoxItemData { Info = "001", Callback = LogEntry },
