@@ -1,5 +1,5 @@
-using RColor = Raylib_cs.Color;
 using Color = Holdout.Engine.Color;
+using RColor = Raylib_cs.Color;
 
 namespace Holdout.Desktop;
 

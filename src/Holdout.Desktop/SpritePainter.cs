@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine;
 using Raylib_cs;
 using Transform = Holdout.Engine.Transform;

@@ -69,7 +69,7 @@ sealed unsafe class TextCache
         _stale.Clear();
     }
 
-    public float Spacing(float fontSize) => GameFont.Spacing(fontSize);
+    public static float Spacing(float fontSize) => GameFont.Spacing(fontSize);
 
     /// <summary>Width in pixels of <paramref name="s"/> drawn at <paramref name="fontSize"/>, as DrawTextEx places it.</summary>
     public float Measure(ReadOnlySpan<char> s, float fontSize)

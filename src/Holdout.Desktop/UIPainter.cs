@@ -1,8 +1,8 @@
 using System.Numerics;
 using Holdout.Engine;
 using Raylib_cs;
-using RColor = Raylib_cs.Color;
 using Color = Holdout.Engine.Color;
+using RColor = Raylib_cs.Color;
 
 namespace Holdout.Desktop;
 
@@ -294,7 +294,7 @@ sealed unsafe class UIPainter
             1 => rect.Y + (rect.Height - blockHeight) * 0.5f,
             _ => rect.Bottom - blockHeight,
         };
-        float spacing = _texts.Spacing(size);
+        float spacing = TextCache.Spacing(size);
         var font = _font.Font;
         fixed (byte* utf8 = layout.Utf8)
         {

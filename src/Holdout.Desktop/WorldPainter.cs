@@ -1,9 +1,9 @@
 using System.Numerics;
 using Holdout.Engine;
 using Raylib_cs;
-using Transform = Holdout.Engine.Transform;
 using Color = Holdout.Engine.Color;
 using RColor = Raylib_cs.Color;
+using Transform = Holdout.Engine.Transform;
 
 namespace Holdout.Desktop;
 

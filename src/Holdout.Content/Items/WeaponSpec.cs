@@ -1,7 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Characters.Weapons;
 using Holdout.Game.Framework.Action;
-using Holdout.Game.Framework.Tools;
 
 namespace Holdout.Content.Items;
 

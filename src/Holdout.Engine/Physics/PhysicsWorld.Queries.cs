@@ -115,7 +115,7 @@ public sealed partial class PhysicsWorld
         float piece = _grid.CellSize * 2;
         int stamp = _grid.NewStamp();
         float bestDistance = float.PositiveInfinity;
-        for (float from = 0; ; )
+        for (float from = 0; ;)
         {
             float to = MathF.Min(distance, from + piece);
             _candidates.Clear();

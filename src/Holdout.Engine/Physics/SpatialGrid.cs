@@ -224,7 +224,7 @@ internal sealed class SpatialGrid
         {
             ref var run = ref chunks[chunk];
             // Top down: bit i is entry i, so the highest set bit comes first.
-            for (uint sharing = SharingPatches(ref run, cover); sharing != 0; )
+            for (uint sharing = SharingPatches(ref run, cover); sharing != 0;)
             {
                 int i = 31 - BitOperations.LeadingZeroCount(sharing);
                 sharing ^= 1u << i;

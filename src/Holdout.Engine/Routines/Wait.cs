@@ -33,7 +33,7 @@ public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
 
 public static class Wait
 {
-    public static readonly object? NextFrame = null;
+    public static readonly object? NextFrame;
 
     public static WaitSeconds Seconds(float seconds) => new(seconds);
 

@@ -23,7 +23,9 @@ public static partial class AtomicFile
     /// locked file, a full disk or a read-only folder would. Per thread, like the world. Tests use
     /// it for faults the machine at hand cannot produce (an administrator reads every file).
     /// </summary>
-    [ThreadStatic] public static Func<FileOperation, string, Exception?>? Faults;
+    public static Func<FileOperation, string, Exception?>? Faults { get => t_faults; set => t_faults = value; }
+
+    [ThreadStatic] static Func<FileOperation, string, Exception?>? t_faults;
 
     static void ThrowInjected(FileOperation operation, string path)
     {

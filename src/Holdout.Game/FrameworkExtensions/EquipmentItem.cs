@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 
@@ -104,7 +105,7 @@ public partial class EquipmentItem : BaseItem
         if (constraint is null) return false;
         if (definition.ItemClass != constraint.ItemType)
         {
-            Log.Info(string.Format("物品类型不符合槽位{0}", constraint.ItemType));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "物品类型不符合槽位{0}", constraint.ItemType));
             return false;
         }
         var prefix = constraint.ItemIdPrefix ?? "";

@@ -38,7 +38,7 @@ public partial class Inventory
     /// of another kind is dropped with a warning and the sockets start empty. Ids are only looked
     /// up, never used as paths.
     /// </summary>
-    object? CheckedSocketData(EquipmentItem item, object? saved, int index)
+    EquipmentItem.EquipmentCustomData? CheckedSocketData(EquipmentItem item, object? saved, int index)
     {
         if (saved is null) return null;
         if (saved is not EquipmentItem.EquipmentCustomData data)

@@ -11,6 +11,7 @@ public partial class InventoryDisplay
     public const string WeightObjectName = "Slot Weight";
     public const string PriceObjectName = "Slot Price";
 
+#pragma warning disable CA1822 // display hooks are instance members, as the display declares them
     partial void TranslateTitle(ref string title) => title = Translation.GetTranslation(title);
 
     /// <summary>Only a full draw tints; the in-place update after a content change keeps the old tint until the next redraw.</summary>
@@ -19,6 +20,7 @@ public partial class InventoryDisplay
         if (slot.Background is null) return;
         slot.Background.Color = item is null ? Color.White : ColorPalette.GetRarityColor(item.Rarity);
     }
+#pragma warning restore CA1822
 
     /// <summary>Under the icon object, so that hiding an empty slot's icon hides them too.</summary>
     partial void OnFallbackSlotTemplateBuilt(InventorySlot slot, SceneObject iconObject)

@@ -4,7 +4,7 @@ namespace Holdout.Game.Tools;
 public sealed class NodeNotFoundException : Exception
 {
     public NodeNotFoundException(string nodeName)
-        : base(string.Format("The node '{0}' is not found", nodeName)) => NodeName = nodeName;
+        : base($"The node '{nodeName}' is not found") => NodeName = nodeName;
 
     /// <summary>The name on the path that matched no child.</summary>
     public string NodeName { get; }

@@ -89,7 +89,9 @@ public sealed class StatsOverlayPanel : Component
     static void AppendNeed(StringBuilder b, CultureInfo culture, string name, FloatNumeric? current, FloatNumeric? maximum)
     {
         b.Append(name).Append(' ');
+#pragma warning disable CA1834 // the no-value mark is a text that happens to be one character
         if (current is null || maximum is null) b.Append(CharacterStatsOverlay.NoValue);
+#pragma warning restore CA1834
         else b.Append(culture, $"{current.Value:0.##} / {maximum.Value:0.##}");
         b.Append('\n');
     }

@@ -1,5 +1,3 @@
-using Holdout.Engine;
-
 namespace Holdout.Engine.Tests.Core;
 
 /// <summary>A component that writes each hook it gets into a shared journal.</summary>

@@ -1,4 +1,3 @@
-using Holdout.Engine;
 using Holdout.TestKit;
 
 namespace Holdout.Engine.Tests.Core;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine;
 using Holdout.TestKit;
 using static Holdout.Engine.Tests.Physics.PhysicsScene;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine;
 using Holdout.TestKit;
 
 namespace Holdout.Engine.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Holdout.Engine;
 using Holdout.TestKit;
 
 namespace Holdout.Engine.Tests.UI;
@@ -49,15 +48,15 @@ public sealed class PointerJournal : Component, IPointerDownReceiver, IPointerUp
     public Vector2 LastClickPosition, LastClickPressPosition;
     public float LastClickTime = -1;
 
-    public void OnPointerDown(PointerEventData e) => Journal.Add($"{Tag}.down.{e.Button}");
+    public void OnPointerDown(PointerEventData eventData) => Journal.Add($"{Tag}.down.{eventData.Button}");
 
-    public void OnPointerUp(PointerEventData e) => Journal.Add($"{Tag}.up.{e.Button}");
+    public void OnPointerUp(PointerEventData eventData) => Journal.Add($"{Tag}.up.{eventData.Button}");
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData eventData)
     {
-        Journal.Add($"{Tag}.click.{e.Button}");
-        LastClickPosition = e.Position;
-        LastClickPressPosition = e.PressPosition;
-        LastClickTime = e.ClickTime;
+        Journal.Add($"{Tag}.click.{eventData.Button}");
+        LastClickPosition = eventData.Position;
+        LastClickPressPosition = eventData.PressPosition;
+        LastClickTime = eventData.ClickTime;
     }
 }

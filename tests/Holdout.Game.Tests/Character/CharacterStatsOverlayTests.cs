@@ -22,7 +22,7 @@ public class CharacterStatsOverlayTests
         tw.RunFrames(2);
         s.Stats.Hunger!.MinusBase(0.25f);
         overlay.Refresh();
-        Assert.Equal(("Hunger", 40.25f.ToString("0.##")), (overlay.GetName(18), overlay.GetValue(18)));
+        Assert.Equal(("Hunger", 40.25f.ToString("0.##", System.Globalization.CultureInfo.CurrentCulture)), (overlay.GetName(18), overlay.GetValue(18)));
         Assert.Equal("100", overlay.GetValue(0));
         Assert.Equal("100 / 100", overlay.StaminaText);
 

@@ -111,7 +111,7 @@ public class CharacterStatusTests
                     f.Add(byName[step[1]]);
                     tw.Log.LineWritten -= journalLog;
                     break;
-                case "frames": tw.RunFrames(int.Parse(step[1]), StatusFixture.Dt); break;
+                case "frames": tw.RunFrames(int.Parse(step[1], System.Globalization.CultureInfo.InvariantCulture), StatusFixture.Dt); break;
                 case "pause": tw.World.Clock.TimeScale = 0f; break;
                 case "resume": tw.World.Clock.TimeScale = 1f; break;
             }

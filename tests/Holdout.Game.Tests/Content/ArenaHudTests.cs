@@ -1,5 +1,4 @@
 using Holdout.Content.Scenes;
-using Holdout.Engine;
 using Holdout.Game.Characters;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;

@@ -1,7 +1,6 @@
-using Holdout.Content.Scenes;
-using Holdout.Game.UI;
 using Holdout.Engine;
 using Holdout.Game.Characters.StatusEffects;
+using Holdout.Game.UI;
 
 namespace Holdout.Game.Tests.Content;
 

@@ -1,5 +1,4 @@
 using Holdout.Engine;
-using Holdout.Game.Framework.Action;
 using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.FrameworkExtensions;

@@ -14,7 +14,7 @@ namespace Holdout.Game.Tests.FrameworkExtensions;
 /// <summary>
 /// A player with the hold-to-loot activation, walking and pause, next to a zone from the
 /// content's zone builder, with the scenes' common screens. The interact button is scripted
-/// per frame through <see cref="Hold"/>.
+/// per frame through <see cref="Frame"/>.
 /// </summary>
 public sealed class ZoneFixture
 {

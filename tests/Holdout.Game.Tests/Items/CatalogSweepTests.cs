@@ -102,7 +102,7 @@ public class CatalogSweepTests
             Assert.Equal(series, weapon.GetWeaponType());
             Assert.True(config.GetAmmoSeriesItemIds(series).Count >= 2, series);
         }
-        Assert.All(catalogue.Where(i => i.ItemClass == ItemClasses.Ammo), a => Assert.Contains(weapons, w => a.ItemID.StartsWith("Ammo_" + w.WeaponStatsData.AmmoSeriesName + "_")));
+        Assert.All(catalogue.Where(i => i.ItemClass == ItemClasses.Ammo), a => Assert.Contains(weapons, w => a.ItemID.StartsWith("Ammo_" + w.WeaponStatsData.AmmoSeriesName + "_", StringComparison.Ordinal)));
 
         var equipment = catalogue.OfType<InventoryAdvEquipment>().ToList();
         Assert.Equal(PlayerInventories.EquipmentInventoryNames.Order(), equipment.Select(e => e.TargetEquipmentInventoryName).Distinct().Order());
@@ -112,9 +112,9 @@ public class CatalogSweepTests
         foreach (var accessory in catalogue.OfType<InventoryAdvAccessory>())
         {
             Assert.Equal(ItemClasses.Accessory, accessory.ItemClass);
-            Assert.Contains(Sockets.All, prefix => accessory.ItemID.StartsWith(prefix + "_"));
+            Assert.Contains(Sockets.All, prefix => accessory.ItemID.StartsWith(prefix + "_", StringComparison.Ordinal));
         }
-        Assert.All(Sockets.All, prefix => Assert.Contains(catalogue, a => a is InventoryAdvAccessory && a.ItemID.StartsWith(prefix + "_")));
+        Assert.All(Sockets.All, prefix => Assert.Contains(catalogue, a => a is InventoryAdvAccessory && a.ItemID.StartsWith(prefix + "_", StringComparison.Ordinal)));
         Assert.Contains(catalogue, i => i is InventoryFoodItem);
         Assert.Contains(catalogue, i => i is InventoryJunkItem);
         Assert.Contains(catalogue, i => i is InventoryResourceItem);

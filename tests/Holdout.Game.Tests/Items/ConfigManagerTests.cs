@@ -1,4 +1,3 @@
-using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Manager;
 using Holdout.TestKit;

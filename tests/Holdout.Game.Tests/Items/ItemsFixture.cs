@@ -4,7 +4,6 @@ using Holdout.Game.Characters;
 using Holdout.Game.Characters.Weapons;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
-using Holdout.Game.Framework.Tools;
 using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Items;
 using Holdout.TestKit;

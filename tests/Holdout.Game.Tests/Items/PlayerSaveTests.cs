@@ -54,7 +54,7 @@ public class PlayerSaveTests
 
         ReEnter(tw);
         Assert.StartsWith("Weapon_Rifle_01 x1, Armor_Vest_01 x1, Coin x5, -", Describe(Player().MainInventory));
-        Assert.Equal(3, Infos(tw).Count(l => l.StartsWith("Character Add Item ")));
+        Assert.Equal(3, Infos(tw).Count(l => l.StartsWith("Character Add Item ", StringComparison.Ordinal)));
         Assert.Contains("Character Add Item Coin 5", Infos(tw));
 
         // Even an emptied inventory is a saved game: the kit does not come back.
@@ -92,7 +92,7 @@ public class PlayerSaveTests
 
         Assert.StartsWith("-, Armor_Vest_01 x1, Coin x5, -", Describe(Player().MainInventory));
         Assert.Equal("Weapon_Rifle_01 x1", Describe(Player().WeaponInventory));
-        Assert.Equal(3, Infos(tw).Count(l => l.StartsWith("Character Add Item ")));
+        Assert.Equal(3, Infos(tw).Count(l => l.StartsWith("Character Add Item ", StringComparison.Ordinal)));
         Assert.Single(tw.Lines(LogLevel.Warning), l => l.Message.Contains("without handing them out again"));
         Assert.True(Player().StartItemsGranted);
         GameEvent.Trigger(GameEvent.Save);
@@ -118,7 +118,7 @@ public class PlayerSaveTests
         });
         ReEnter(tw);
         Assert.Equal(3, Player().MainInventory!.NumberOfFilledSlots);
-        Assert.Equal(6, Infos(tw).Count(l => l.StartsWith("Character Add Item ")));
+        Assert.Equal(6, Infos(tw).Count(l => l.StartsWith("Character Add Item ", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Holdout.Engine;
-using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Manager;
 
 namespace Holdout.Content.Scenes;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Holdout.Content.Items;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
-using Holdout.Game.Framework.Tools;
 using Holdout.Game.UI;
 using Character = Holdout.Game.Framework.Action.Character;
 

@@ -67,7 +67,7 @@ public class CharacterAdvButtonActivation : CharacterButtonActivation
             case ButtonStates.ButtonDown when _lootActivating:
                 break;
             case ButtonStates.ButtonDown when _lootFinished:
-                Log.Info("LootFinished");
+                World.Log.Info("LootFinished");
                 break;
             case ButtonStates.ButtonDown:
                 StartLoot();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
@@ -40,7 +41,7 @@ public partial class CharacterAdvInventory
             }
             if (PlayerInventoriesWereSaved())
             {
-                Log.Warning($"{StartItemsFileName} does not record the start items, but {PlayerID}'s inventories were saved; the game goes on without handing them out again");
+                World.Log.Warning($"{StartItemsFileName} does not record the start items, but {PlayerID}'s inventories were saved; the game goes on without handing them out again");
                 StartItemsGranted = true;
                 return;
             }
@@ -77,7 +78,7 @@ public partial class CharacterAdvInventory
             var item = startItems.KeyAt(i);
             int count = startItems.ValueAt(i);
             main.AddItem(item, count);
-            World.Log.Info(string.Format("Character Add Item {0} {1}", item?.ItemID, count));
+            World.Log.Info(string.Format(CultureInfo.InvariantCulture, "Character Add Item {0} {1}", item?.ItemID, count));
         }
     }
 

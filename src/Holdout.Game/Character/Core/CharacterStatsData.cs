@@ -48,6 +48,7 @@ public partial struct CharacterStatsData
     /// <summary>Field n by index (0..35), in declaration order.</summary>
     public float this[int field]
     {
+#pragma warning disable IDE0055 // the 36 fields read as a table, several to a line
         readonly get => field switch
         {
             0 => HPMax, 1 => Attack, 2 => MaxAttack, 3 => AbilityPower, 4 => PhysicsDefense,
@@ -63,6 +64,7 @@ public partial struct CharacterStatsData
             35 => KnockbackForceMultiplier,
             _ => throw new ArgumentOutOfRangeException(nameof(field)),
         };
+#pragma warning restore IDE0055
         set
         {
             switch (field)

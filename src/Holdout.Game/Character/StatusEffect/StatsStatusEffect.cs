@@ -11,7 +11,9 @@ public class StatsStatusEffect : BaseStatusEffect
 {
     public StatsType StatsType;
     public ModifierType ModifierType;
+#pragma warning disable IDE1006 // the status assets' established field name
     public List<FloatModifier> cachedFloatModifiers = new();
+#pragma warning restore IDE1006
 
     public override object? Apply(StatusInfo info, float[]? args, float damage)
     {

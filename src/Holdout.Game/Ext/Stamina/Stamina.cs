@@ -15,8 +15,10 @@ namespace Holdout.Game.Ext;
 /// </summary>
 public class Stamina : Component, EventListener<MovementStateChangeEvent>
 {
+#pragma warning disable IDE1006 // named like the stamina's other private state
     const string _runStopMethodName = "RunStop";
     const string _dashStopMethodName = "DashStop";
+#pragma warning restore IDE1006
 
     /// <summary>A stamina below this after a decrease counts as empty.</summary>
     const float EmptyThreshold = 0.001f;

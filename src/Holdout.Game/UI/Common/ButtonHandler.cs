@@ -9,10 +9,12 @@ namespace Holdout.Game.UI;
 /// </summary>
 public class ButtonHandler : Component, IPointerClickReceiver, IPointerDownReceiver, IPointerUpReceiver
 {
+#pragma warning disable IDE1006 // the button's authored event names
     public SceneEvent onLeftClick = new();
     public SceneEvent onMiddleClick = new();
     public SceneEvent onRightClick = new();
     public SceneEvent onLongPress = new();
+#pragma warning restore IDE1006
 
     [Authored] float _longPressDuration = 0.5f;
     bool _longPressStart;

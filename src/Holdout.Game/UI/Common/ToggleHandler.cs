@@ -19,8 +19,10 @@ public class ToggleHandler : Component, IPointerClickReceiver
     public SceneEvent OnClicked = new();
 
     public UIText? ToggleText;
+#pragma warning disable IDE1006 // the toggle's authored colour names
     public Color activeColor = new(1f, 1f, 1f, 1f);
     public Color unactiveColor = new(0.5f, 0.5f, 0.5f, 1f);
+#pragma warning restore IDE1006
 
     /// <summary>When false the user cannot switch it off: it is not interactable while on.</summary>
     public bool CanTurnOff = true;
@@ -48,7 +50,7 @@ public class ToggleHandler : Component, IPointerClickReceiver
     {
         if (_appliedState == value)
         {
-            Log.Info("toggle 没有变化");
+            World.Log.Info("toggle 没有变化");
             return;
         }
         _appliedState = value;
@@ -66,7 +68,7 @@ public class ToggleHandler : Component, IPointerClickReceiver
             if (Exists(objects[i])) objects[i].SetActive(active);
     }
 
-    IEnumerator DelayCall(Action? action)
+    static IEnumerator DelayCall(Action? action)
     {
         yield return Wait.Seconds(FirstCallDelay);
         action?.Invoke();

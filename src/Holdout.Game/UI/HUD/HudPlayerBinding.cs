@@ -3,7 +3,6 @@ using Holdout.Game.Characters;
 using Holdout.Game.Characters.StatusEffects;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
-using Holdout.Game.Framework.Tools;
 using Character = Holdout.Game.Framework.Action.Character;
 
 namespace Holdout.Game.UI;

@@ -15,7 +15,7 @@ public class CharacterAbilityPipelineTests
         public readonly List<string> Lines = new();
     }
 
-    class RecordingAbility : CharacterAbility
+    sealed class RecordingAbility : CharacterAbility
     {
         public StepLog? Log;
         public string Tag = "";

@@ -1,12 +1,9 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
-using Holdout.Game.Framework.Tools;
 using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Framework.Action;
-
-using Character = Holdout.Game.Framework.Action.Character;
 
 [Collection("Statics")]
 public class CharacterInventoryTests

@@ -6,8 +6,6 @@ using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Framework.Action;
 
-using Character = Holdout.Game.Framework.Action.Character;
-
 [Collection("Statics")]
 public class LevelManagerTests
 {

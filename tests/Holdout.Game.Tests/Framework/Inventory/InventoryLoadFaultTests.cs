@@ -6,8 +6,8 @@ using Holdout.TestKit;
 namespace Holdout.Game.Tests.Framework.Inventories;
 
 using Holdout.Game.Framework.Inventories;
-using static InventoryFixture;
 using static InventoryFiles;
+using static InventoryFixture;
 
 /// <summary>Inventory files written by hand, as a hostile or broken save would be.</summary>
 static class InventoryFiles

@@ -2,7 +2,6 @@ using System.Text;
 using System.Text.Json;
 using CsCheck;
 using Holdout.Content.Items;
-using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.FrameworkExtensions;
 using Holdout.TestKit;

@@ -232,7 +232,7 @@ public class AIBrain : Component
         }
     }
 
-    void ExitState(AIState state)
+    static void ExitState(AIState state)
     {
         for (int i = 0; i < state.Actions.Count; i++)
         {

@@ -1,4 +1,3 @@
-using Holdout.Engine;
 using Holdout.Game.FrameworkExtensions;
 
 namespace Holdout.Game.Framework.Action;
