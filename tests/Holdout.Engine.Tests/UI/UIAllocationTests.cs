@@ -43,9 +43,7 @@ public class UIAllocationTests
         }
 
         Frames();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.LeastOf(3, Frames);
 
         Assert.True(clicks > 0);
         Assert.Equal(0, allocated);

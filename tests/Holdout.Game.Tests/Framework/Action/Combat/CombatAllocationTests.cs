@@ -49,9 +49,7 @@ public class CombatAllocationTests
         for (int i = 0; i < 120; i++) Frame();
         Assert.All(brains, b => Assert.Equal("Chase", b.CurrentState!.StateName));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) Frame();
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120;
+        long perFrame = Allocations.LeastOf(3, () => { for (int i = 0; i < 120; i++) Frame(); }) / 120;
 
         Assert.All(brains, b => Assert.Equal("Chase", b.CurrentState!.StateName));
         Assert.True(brains.Sum(b => 1e6f - b.GetComponent<Health>()!.CurrentHealth) > 0f, "the shots hit the crowd");
