@@ -72,7 +72,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(60);
         _font = GameFont.Load();
         _texts = new TextCache(_font);
-        _uiPainter = new UIPainter(_font, _texts, _textures);
+        _uiPainter = new UIPainter(_font, _texts, _textures, _worldPainter);
         return true;
     }
 

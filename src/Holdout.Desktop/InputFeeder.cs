@@ -66,7 +66,8 @@ sealed class InputFeeder
         input.SetButton(ButtonNames.Dash, dash);
         input.SetButton(ButtonNames.Interact, interact);
         input.SetButton(ButtonNames.Inventory, inventory);
-        input.SetButton(ButtonNames.Pause, pause);
+        // The pause panel is the inventory too: the inventory keys open and close it like Esc.
+        input.SetButton(ButtonNames.Pause, pause || inventory);
 
         input.SetPointerButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetPointerButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));

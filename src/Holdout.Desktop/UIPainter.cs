@@ -9,7 +9,9 @@ namespace Holdout.Desktop;
 /// <summary>
 /// Paints the root canvases in screen space, bottom canvas first, each tree depth-first (parents
 /// under children): images with their fill, texts from <see cref="TextCache"/>, canvas-group
-/// alpha multiplied down the tree and clipping rects as scissor areas. Allocation-free once warm.
+/// alpha multiplied down the tree and clipping rects as scissor areas. A camera that draws into a
+/// UI rectangle has its view of the world painted there, over the rectangle's own images and
+/// under its children. Allocation-free once warm.
 /// </summary>
 sealed unsafe class UIPainter
 {
@@ -18,12 +20,16 @@ sealed unsafe class UIPainter
     readonly TextureStore _textures;
     readonly List<Rect> _clips = new();
     readonly IconPlaceholders _placeholders;
+    readonly WorldPainter _worldPainter;
+    readonly List<Camera> _rectCameras = new();
+    World? _world;
 
     /// <summary>The outline around the selected widget.</summary>
     static readonly RColor SelectionColor = new(255, 214, 90, 255);
 
-    public UIPainter(GameFont font, TextCache texts, TextureStore textures)
+    public UIPainter(GameFont font, TextCache texts, TextureStore textures, WorldPainter worldPainter)
     {
+        _worldPainter = worldPainter;
         _font = font;
         _texts = texts;
         _textures = textures;
@@ -34,12 +40,39 @@ sealed unsafe class UIPainter
     {
         // A scene with a UI camera shows its screens only while that camera is on.
         if (!Cameras.ShowsScreenUI(world)) return;
+        _world = world;
+        GatherRectCameras(world);
         var canvases = world.UI.RootCanvasesInDrawOrder;
         var screen = new Rect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         for (int i = 0; i < canvases.Count; i++)
         {
             _clips.Clear();
             PaintTree(canvases[i].SceneObject, 1f, screen);
+        }
+        _rectCameras.Clear();
+        _world = null;
+    }
+
+    void GatherRectCameras(World world)
+    {
+        _rectCameras.Clear();
+        var cameras = Cameras.AllOf(world);
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetRect is not null && cameras[i].IsActiveAndEnabled) _rectCameras.Add(cameras[i]);
+    }
+
+    /// <summary>The world as each camera aimed at <paramref name="uiRect"/> sees it, clipped to the rect.</summary>
+    void PaintCameraViews(UIRect uiRect, Rect rect, Rect clip)
+    {
+        for (int i = 0; i < _rectCameras.Count; i++)
+        {
+            var camera = _rectCameras[i];
+            if (!ReferenceEquals(camera.TargetRect, uiRect)) continue;
+            var area = Intersect(clip, rect);
+            if (area.Width <= 0f || area.Height <= 0f) return;
+            PushClip(area);
+            _worldPainter.Paint(_world!, ViewTransform.ForArea(camera.Center, camera.ViewHeight, rect));
+            PopClip();
         }
     }
 
@@ -72,6 +105,7 @@ sealed unsafe class UIPainter
                 }
                 else if (c is UIText text) DrawText(text, rect, alpha);
             }
+            if (_rectCameras.Count > 0) PaintCameraViews(uiRect, rect, clip);
             DrawSelection(components, rect, alpha);
         }
 

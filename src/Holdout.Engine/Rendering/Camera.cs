@@ -22,7 +22,15 @@ public sealed class Camera : Component
     /// </summary>
     public bool IsUICamera;
 
-    /// <summary>World units visible from the top of the screen to the bottom.</summary>
+    /// <summary>
+    /// A UI rectangle this camera draws into instead of the screen (a portrait frame): while the
+    /// camera is enabled on an active object, the desktop paints its view of the world, clipped to
+    /// that rectangle, when it paints the UI; <see cref="ViewHeight"/> then fills the rectangle's
+    /// height. None: the camera is a screen camera.
+    /// </summary>
+    public UIRect? TargetRect;
+
+    /// <summary>World units visible from the top of the screen (or of <see cref="TargetRect"/>) to the bottom.</summary>
     public float ViewHeight = 20f;
 
     /// <summary>World units visible across the screen.</summary>

@@ -55,6 +55,10 @@ public static class Cameras
         return null;
     }
 
+    /// <summary>The enabled cameras of <paramref name="world"/> on active objects, in creation order.</summary>
+    public static IReadOnlyList<Camera> AllOf(World world) =>
+        s_byWorld.TryGetValue(world, out var list) ? list : Array.Empty<Camera>();
+
     /// <summary>The live cameras of the current world, in creation order.</summary>
     public static IReadOnlyList<Camera> All
     {

@@ -99,6 +99,12 @@ public static class TransformTool
         for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.SetActive(false);
     }
 
+    /// <summary>Shows or hides the object of <paramref name="t"/>; none, or a destroyed one, is skipped.</summary>
+    public static void SetActive(Transform? t, bool active)
+    {
+        if (t is not null && EngineObject.Exists(t.SceneObject)) t.SceneObject.SetActive(active);
+    }
+
     // Destroyed at once, so a list refilled right afterwards never sees the old children. A
     // snapshot, because destroying detaches the child and a destroy hook may reorder the rest.
     static void DestroyChildrenFrom(Transform t, int first)

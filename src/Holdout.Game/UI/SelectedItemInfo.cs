@@ -7,15 +7,13 @@ using Holdout.Game.FrameworkExtensions;
 namespace Holdout.Game.UI;
 
 /// <summary>
-/// The inventory screen's info line: the selected slot's item by its translated name, its rarity
+/// The inventory page's info line: the selected slot's item by its translated name, its rarity
 /// grade, the weight and price of one unit, then its short text and the accessories fitted to
 /// it. Rewritten only when the selected item or its quantity changes.
 /// </summary>
 public sealed class SelectedItemInfo : Component
 {
     public const string NothingSelected = "Click an item to select it.";
-
-    public InventoryScreen? Screen;
 
     readonly StringBuilder _builder = new(256);
     UIText? _text;
@@ -27,8 +25,10 @@ public sealed class SelectedItemInfo : Component
 
     protected override void OnFrame()
     {
-        if (_text is null || (Screen is not null && !Screen.IsOpen)) return;
-        var item = World.UI.SelectedObject?.GetComponent<InventorySlot>()?.CurrentItem;
+        if (_text is null) return;
+        // A bar's button takes the selection when pressed: the line keeps the item it acts on.
+        var slot = World.UI.SelectedObject?.GetComponent<InventorySlot>();
+        var item = slot is null ? _shown : slot.CurrentItem;
         int quantity = item?.Quantity ?? 0;
         if (_drawn && ReferenceEquals(item, _shown) && quantity == _shownQuantity) return;
         _drawn = true;

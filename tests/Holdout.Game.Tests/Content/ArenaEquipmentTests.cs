@@ -26,9 +26,9 @@ public class ArenaEquipmentTests
     static InventoryDisplay DisplayOf(TestWorld tw, string objectName) =>
         tw.World.FindObject(objectName)?.GetComponent<InventoryDisplay>() ?? throw new InvalidOperationException($"No display {objectName}");
 
-    static InventoryDisplay MainDisplay(TestWorld tw) => DisplayOf(tw, InventoryPanelBuilder.DisplayName);
+    static InventoryDisplay MainDisplay(TestWorld tw) => DisplayOf(tw, PlayerInventories.MainInventoryName + PausePanelBuilder.DisplaySuffix);
 
-    static InventoryDisplay WeaponDisplay(TestWorld tw) => DisplayOf(tw, PlayerInventories.WeaponInventoryName + InventoryPanelBuilder.DisplaySuffix);
+    static InventoryDisplay WeaponDisplay(TestWorld tw) => DisplayOf(tw, PlayerInventories.WeaponInventoryName + PausePanelBuilder.DisplaySuffix);
 
     static string Ids(Inventory? inventory) =>
         inventory is null ? "none" : string.Join(", ", inventory.Content.Where(i => !InventoryItem.IsNull(i)).Select(i => $"{i!.ItemID} x{i.Quantity}"));
@@ -50,9 +50,9 @@ public class ArenaEquipmentTests
     }
 
     [Fact]
-    public void The_player_starts_with_the_kit_and_I_shows_it_beside_the_nine_equipment_slots_shaded_by_rarity()
+    public void The_player_starts_with_the_kit_and_the_page_shows_it_beside_the_nine_equipment_slots_shaded_by_rarity()
     {
-        using var tw = ArenaRun.Start("30 press I\n");
+        using var tw = ArenaRun.Start("30 button Pause\n");
         tw.RunFrames(3);
         var main = Inventories.MainInventory!;
         // A new game equips the kit's first weapon, the pistol, as a player would: out of the bag, into the weapon slot and the hand.
@@ -61,19 +61,19 @@ public class ArenaEquipmentTests
         Assert.Equal(ItemIds.Pistol, Inventories.WeaponInventory!.GetItem(0)?.ItemID);
         Assert.Equal(ItemIds.Pistol, Hand.CurrentWeapon?.WeaponID);
         Assert.Contains("Equipped Weapon_Pistol_M9 into WeaponInventory", tw.Lines(LogLevel.Info).Select(l => l.Message));
-        Assert.Equal(InventoryPanelBuilder.Slots, main.Content.Length);
+        Assert.Equal(PlayerInventories.MainInventorySlots, main.Content.Length);
         Assert.True(main.Persistent);
         Assert.All(PlayerInventories.EquipmentInventoryNames,
             name => Assert.Equal(0, Inventory.FindInventory(name, PlayerBuilder.PlayerID)!.NumberOfFilledSlots));
 
-        var screen = tw.World.FindFirst<InventoryScreen>()!;
-        Assert.False(screen.IsOpen);
+        Assert.Null(tw.World.FindFirst<InventoryPageLook>());
         tw.RunFrames(30);
-        Assert.True(screen.IsOpen);
-        Assert.Equal(10, screen.Displays.Count);
-        Assert.All(screen.Displays, d => Assert.Equal(d.TargetInventory!.Content.Length, d.Slots.Count));
+        var look = tw.World.FindFirst<InventoryPageLook>()!;
+        Assert.True(MainDisplay(tw).IsOpen);
+        Assert.Equal(11, look.Displays.Count);
+        Assert.All(look.Displays, d => Assert.Equal(d.TargetInventory!.Content.Length, d.Slots.Count));
         Assert.Equal("Weapon", WeaponDisplay(tw).TitleText!.Text);
-        Assert.Equal("Necklace", DisplayOf(tw, PlayerInventories.NecklaceInventoryName + InventoryPanelBuilder.DisplaySuffix).TitleText!.Text);
+        Assert.Equal("Necklace", DisplayOf(tw, PlayerInventories.NecklaceInventoryName + PausePanelBuilder.DisplaySuffix).TitleText!.Text);
 
         var rifle = MainDisplay(tw).GetSlot(2)!;
         Assert.Equal(ItemIds.Rifle, rifle.CurrentItem!.ItemID);
@@ -87,7 +87,7 @@ public class ArenaEquipmentTests
     }
 
     [Fact]
-    public void The_equipment_script_equips_by_key_right_click_and_double_click_and_the_gear_outlives_a_reload()
+    public void The_equipment_script_equips_by_button_right_click_and_double_click_and_the_gear_outlives_a_reload()
     {
         using var tw = ArenaRun.StartWithScriptFile("arena-equipment.txt");
         // Script frame f runs as world frame first + f.
@@ -95,24 +95,24 @@ public class ArenaEquipmentTests
         var weaponSlot = () => Inventories.WeaponInventory!;
         tw.RunFrames(3);
 
-        // Frame 46: E equips the selected rifle in place of the kit's pistol, which takes the
+        // Frame 52: Equip equips the selected rifle in place of the kit's pistol, which takes the
         // rifle's place in the bag; the rifle goes in hand and its slot is shaded anew.
         Assert.Equal(ItemIds.Pistol, weaponSlot().GetItem(0)?.ItemID);
-        tw.RunUntil(() => weaponSlot().GetItem(0)?.ItemID == ItemIds.Rifle, 50, what: "E equips the rifle");
+        tw.RunUntil(() => weaponSlot().GetItem(0)?.ItemID == ItemIds.Rifle, 60, what: "Equip equips the rifle");
         Assert.Equal(ItemIds.Rifle, Hand.CurrentWeapon?.WeaponID);
         Assert.Equal(ItemIds.Pistol, Inventories.MainInventory!.GetItem(2)?.ItemID);
         Assert.Null(Inventories.MainInventory!.GetItem(0));
         Assert.Equal(ColorPalette.GetRarityColor(0), MainDisplay(tw).GetSlot(2)!.Background!.Color);
         Assert.Equal(ColorPalette.GetRarityColor(3), WeaponDisplay(tw).GetSlot(0)!.Background!.Color);
 
-        // Frame 53: the right click's release equips the vest; the stat sheet sums it one frame later.
+        // Frame 63: the right click's release equips the vest; the stat sheet sums it one frame later.
         tw.RunUntil(() => Inventories.ArmorInventory!.NumberOfFilledSlots == 1, 10, what: "a right click equips the vest");
         Assert.Equal(100f, HealthMax);
         tw.Step();
         Assert.Equal(125f, HealthMax);
 
-        // Frames 62 and 65: the first click only selects the helmet, the second equips it.
-        tw.RunFrames(first + 64 - tw.World.Clock.FrameCount);
+        // Frames 72 and 75: the first click only selects the helmet, the second equips it.
+        tw.RunFrames(first + 74 - tw.World.Clock.FrameCount);
         Assert.Equal(0, Inventories.HelmetInventory!.NumberOfFilledSlots);
         Assert.Equal(ItemIds.CombatHelmet, tw.World.UI.SelectedObject?.GetComponent<InventorySlot>()?.CurrentItem?.ItemID);
         tw.RunUntil(() => Inventories.HelmetInventory!.NumberOfFilledSlots == 1, 5, what: "a double click equips the helmet");
@@ -120,7 +120,7 @@ public class ArenaEquipmentTests
         Assert.Contains("HealthPointMax: 135", tw.World.FindFirst<StatsOverlayPanel>()!.Text!.Text);
         Assert.Contains("Equipped Armor_Helmet_Combat into HelmetInventory", tw.Lines(LogLevel.Info).Select(l => l.Message));
 
-        // Frame 100: F5 leaves and enters the arena; the gear comes back from the save, worn.
+        // Frame 90 resumes, frame 100: F5 leaves and enters the arena; the gear comes back from the save, worn.
         var oldPlayer = ArenaRun.Player;
         tw.RunUntil(() => !ReferenceEquals(LevelManager.Instance?.Player, oldPlayer) && LevelManager.Instance?.Player is not null, 30, what: "F5 reloads");
         tw.RunFrames(5);
@@ -132,18 +132,19 @@ public class ArenaEquipmentTests
         Assert.Equal(GameConfig.StartKit.Length - 3, Inventories.MainInventory!.NumberOfFilledSlots);
         Assert.Equal(GameConfig.StartKit.Length, KitLines(tw));
 
-        // Frame 142: the rifle selected in the weapon slot is described on the info line.
-        tw.RunFrames(40);
+        // Frame 142: the rifle selected in the weapon slot shows Unequip and is described on the info line.
+        tw.RunFrames(first + 145 - tw.World.Clock.FrameCount);
         Assert.Same(WeaponDisplay(tw).GetSlot(0)!.SceneObject, tw.World.UI.SelectedObject);
-        Assert.StartsWith("AR-15 Rifle \u00B7 Epic \u00B7 3.3 kg \u00B7 650 coins\nThe all-rounder.", ArenaRun.TextOf(tw, "Text"));
+        Assert.NotNull(tw.World.FindObject("UnequipBtn"));
+        Assert.StartsWith("AR-15 Rifle \u00B7 Epic \u00B7 3.3 kg \u00B7 650 coins\nThe all-rounder.", ArenaRun.TextOf(tw, PausePanelBuilder.InfoName));
         tw.AssertNoErrors();
     }
 
     [Fact]
     public void A_right_click_on_the_weapon_slot_unequips_it_and_leaves_the_player_unarmed()
     {
-        // The weapon slot is centred at (765, 221) of a 1280x720 screen.
-        using var tw = ArenaRun.Start("10 press I\n20-40 pointer 765 221\n30 mouse Right\n50-60 button Shoot\n");
+        // The weapon slot is centred at (103, 325) of a 1280x720 screen; frame 45 resumes.
+        using var tw = ArenaRun.Start("10 button Pause\n20-40 pointer 103 325\n30 mouse Right\n45 button Pause\n50-60 button Shoot\n");
         tw.RunFrames(3);
         Assert.Equal(ItemIds.Pistol, Hand.CurrentWeapon?.WeaponID);
 

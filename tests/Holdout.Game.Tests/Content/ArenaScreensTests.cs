@@ -1,3 +1,4 @@
+using Holdout.Content.Items;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
@@ -42,47 +43,43 @@ public class ArenaScreensTests
     }
 
     [Fact]
-    public void I_shows_the_inventory_a_click_selects_a_slot_and_Esc_closes_it_without_the_pause_menu()
+    public void Esc_shows_the_inventory_page_a_click_selects_the_rifle_and_Equip_lights_up()
     {
         using var tw = ArenaRun.StartWithScriptFile("arena-inventory.txt");
-        var display = tw.World.FindFirst<InventoryDisplay>()!;
-        tw.RunFrames(2);
-        Assert.False(display.IsOpen);
-
-        tw.RunFrames(30);
+        tw.RunFrames(32);
+        Assert.True(PauseScreen(tw).IsSelfActive);
+        Assert.Equal(PauseMethods.PauseMenu, GameManager.Instance.PauseMethod);
+        var display = tw.World.FindObject(PlayerInventories.MainInventoryName + PausePanelBuilder.DisplaySuffix)!.GetComponent<InventoryDisplay>()!;
         Assert.True(display.IsOpen);
-        Assert.Equal(PauseMethods.NoPauseMenu, GameManager.Instance.PauseMethod);
-        Assert.False(PauseScreen(tw).IsSelfActive);
-        Assert.Equal(InventoryPanelBuilder.Slots, display.Slots.Count);
-        var rounds = display.GetSlot(1)!;
-        Assert.Equal(Holdout.Content.Items.ItemIds.PistolAmmo, rounds.CurrentItem!.ItemID);
-        Assert.Equal("60", rounds.QuantityText!.Text);
+        Assert.Equal(PlayerInventories.MainInventorySlots, display.Slots.Count);
+        Assert.Equal("60", display.GetSlot(1)!.QuantityText!.Text);
         Assert.Null(display.GetSlot(14)!.CurrentItem);
 
         tw.RunFrames(20);
-        Assert.Same(rounds.SceneObject, tw.World.UI.SelectedObject);
-
-        // Esc with the inventory open: the player's pause input is ignored by the inventory
-        // pause, then the toggle closes the inventory and the game runs again.
-        ArenaRun.Play(tw, "0 button Pause\n0 press Esc\n");
-        tw.RunFrames(2);
-        Assert.False(display.IsOpen);
-        Assert.False(GameManager.Instance.Paused);
-        Assert.False(PauseScreen(tw).IsSelfActive);
+        var rifle = display.GetSlot(2)!;
+        Assert.Equal(ItemIds.Rifle, rifle.CurrentItem!.ItemID);
+        Assert.Same(rifle.SceneObject, tw.World.UI.SelectedObject);
+        var strip = tw.World.FindObject(PausePanelBuilder.StripName)!.Transform;
+        string Lit(string name) => strip.Find(name)!.SceneObject.GetComponent<UIButton>()!.Interactable ? name : "-";
+        Assert.Equal("EquipBtn - MoveBtn DropBtn", string.Join(" ", new[] { "EquipBtn", "UseBtn", "MoveBtn", "DropBtn" }.Select(Lit)));
         tw.AssertNoErrors();
     }
 
     [Fact]
-    public void The_inventory_opened_from_the_pause_menu_closes_with_it()
+    public void The_resume_button_and_the_pause_input_close_the_panel_and_the_tabs_switch_pages()
     {
-        using var tw = ArenaRun.Start("10 button Pause\n20 press I\n30 button Pause\n30 press Esc\n");
-        var display = tw.World.FindFirst<InventoryDisplay>()!;
-        tw.RunFrames(21);
-        Assert.True(display.IsOpen);
-        Assert.Equal(PauseMethods.PauseMenu, GameManager.Instance.PauseMethod);
-        tw.RunFrames(10);
-        Assert.False(display.IsOpen);
-        Assert.False(GameManager.Instance.Paused);
+        using var tw = ArenaRun.Start("10 button Pause\n");
+        tw.RunFrames(12);
+        Assert.True(PauseScreen(tw).IsSelfActive);
+        tw.World.FindObject("SettingsTab")!.GetComponent<UIButton>()!.Click();
+        Assert.NotNull(tw.World.FindObject(PausePanelBuilder.SettingsName));
+        Assert.Null(tw.World.FindObject(PausePanelBuilder.PageName));
+        tw.World.FindObject("InventoryTab")!.GetComponent<UIButton>()!.Click();
+        Assert.NotNull(tw.World.FindObject(PausePanelBuilder.PageName));
+
+        tw.World.FindObject(PausePanelBuilder.CloseName)!.GetComponent<UIButton>()!.Click();
         Assert.False(PauseScreen(tw).IsSelfActive);
+        Assert.False(GameManager.Instance.Paused);
+        tw.AssertNoErrors();
     }
 }

@@ -15,10 +15,11 @@ namespace Holdout.Content.Scenes;
 /// The arena: a small walled level. The level manager spawns the player (run, dash, stamina,
 /// stats, the eleven persistent inventories with the configured start kit) at the start point,
 /// a timed spawner keeps zombies coming in from the edges, the follow camera keeps the player in
-/// view, and the HUD shows health, ammo, stamina and kills. Esc pauses, I shows the inventory and
-/// the equipment slots (E or a right click equips and unequips), F3 the stats overlay with the
-/// live statuses, F9 adds the test status, F10 switches the log of the floor cell under the
-/// player, F5 leaves and enters the arena again (saving and loading the inventories); the light
+/// view, and the HUD shows health, ammo, stamina, kills and the hotbar (keys 1 to 4). Esc, Tab or
+/// I pause and show the pause panel with the inventory page (a right or double click equips and
+/// unequips), F3 the stats overlay with the live statuses, F9 adds the test status, F10 switches
+/// the log of the floor cell under the player, F5 leaves and enters the arena again (saving and
+/// loading the inventories), F6, F7 and F8 show a test loot box, warehouse or shop; the light
 /// zone lights up while the player stands in it; holding E at the supply crate searches it, E at
 /// the notice board reads it, ` opens the debug console. The gun in hand is the one in the
 /// weapon slot.
@@ -36,12 +37,14 @@ public static class ArenaScene
     /// <summary>At most this many zombies are up at once.</summary>
     public const int ZombieCount = 5;
 
-    public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 I inventory \u00B7 Esc pause \u00B7 F3 stats \u00B7 F9 status \u00B7 F10 cell \u00B7 F5 reload";
+    public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 1-4 hotbar \u00B7 Tab inventory \u00B7 F3 stats \u00B7 F9 status \u00B7 F10 cell \u00B7 F5 reload";
 
     public static void Build(World world)
     {
-        // Created here so it hears the pause input; it outlives the scene.
-        _ = GameManager.Instance;
+        // Created here so it hears the pause input; it outlives the scene. The pause panel is the
+        // only inventory view: an inventory pause would freeze a game whose panel opened and
+        // closed in one frame.
+        GameManager.Instance.PauseWhenInventoryOpens = false;
         LevelPhysics.Configure(world);
 
         LevelGeometry.Floor(Size);
@@ -62,7 +65,7 @@ public static class ArenaScene
         player.SceneObject.AddComponent<CharacterAdvButtonActivation>().LootTime = 2f;
         // Persistent: saved on "Save" (a level exit, F5), loaded on "Load" (the level start).
         PlayerInventories.Build(player.SceneObject).EquipStartWeapon = true;
-        InventoryPanelBuilder.Build(player);
+        ArenaOtherInventories.Build(player.PlayerID);
         var start = new SceneObject("PlayerStart");
         start.Transform.Position = PlayerStart;
         var manager = level.AddComponent<LevelManager>();
@@ -72,13 +75,13 @@ public static class ArenaScene
         BuildZombieSpawner(kills);
         CameraBuilder.Build(PlayerStart, viewHeight: 20f);
         var hud = HudBuilder.Build(kills, Help);
-        var gui = ScreensBuilder.Build();
+        var screens = ScreensBuilder.Build(player);
         ArenaProps.Build();
         UIBuilder.Build(new UIBuilder.Screens
         {
             HUD = hud.Root.AddComponent<UI_HUD>(),
-            PausePanel = gui.PauseScreen!.AddComponent<UI_PausePanel>(),
-            DeathPanel = gui.DeathScreen!.AddComponent<UI_DeathPanel>(),
+            PausePanel = screens.Pause.Panel,
+            DeathPanel = screens.DeathPanel,
         });
     }
 

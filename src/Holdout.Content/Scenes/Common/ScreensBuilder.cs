@@ -2,57 +2,55 @@ using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.UI;
+using Character = Holdout.Game.Framework.Action.Character;
 
 namespace Holdout.Content.Scenes;
 
 /// <summary>The pause panel and the death screen, with the scene's <see cref="GUIManager"/> that shows them.</summary>
 public static class ScreensBuilder
 {
-    public const string PauseScreenName = "PauseScreen";
+    public const string CanvasName = "Screens";
+    public const string PauseScreenName = PausePanelBuilder.PanelName;
     public const string DeathScreenName = "DeathScreen";
+    public const string RestartName = "RestartBtn";
+    public const int SortOrder = 20;
 
-    public static GUIManager Build()
+    public sealed class Parts
     {
-        var canvas = Widgets.Canvas("Screens", sortOrder: 20);
+        public required GUIManager Gui { get; init; }
+        public required PausePanelBuilder.Parts Pause { get; init; }
+        public required UI_DeathPanel DeathPanel { get; init; }
+    }
+
+    /// <summary>The screens for <paramref name="playerTemplate"/>'s player (its avatar camera goes under the template).</summary>
+    public static Parts Build(Character playerTemplate)
+    {
+        var canvas = Widgets.Canvas(CanvasName, SortOrder);
         var gui = canvas.AddComponent<GUIManager>();
-        gui.PlayerID = PlayerBuilder.PlayerID;
-        gui.PauseScreen = Pause(canvas.Transform);
-        gui.DeathScreen = Death(canvas.Transform);
-        return gui;
+        gui.PlayerID = playerTemplate.PlayerID;
+        var pause = PausePanelBuilder.Build(canvas.Transform, playerTemplate);
+        var death = Death(canvas.Transform);
+        gui.PauseScreen = pause.Panel.SceneObject;
+        gui.DeathScreen = death.SceneObject;
+        return new Parts { Gui = gui, Pause = pause, DeathPanel = death };
     }
 
-    static readonly TextStyle PauseTitle = new() { FontSize = 36, Alignment = TextAlignment.UpperCenter };
-    static readonly TextStyle PauseHint = new() { FontSize = 16, Color = Palette.DimText, Alignment = TextAlignment.LowerCenter };
-    static readonly TextStyle DeathTitle = new() { FontSize = 42, Color = Color.FromBytes(255, 200, 190), Alignment = TextAlignment.UpperCenter };
-    static readonly TextStyle DeathHint = PauseHint with { FontSize = 17 };
-
-    static SceneObject Pause(Transform parent)
+    static UI_DeathPanel Death(Transform parent)
     {
-        var placement = new Placement { Anchor = Placement.Center, Offset = new Vector2(0f, -150f), Size = new Vector2(380f, 0f) };
-        var panel = Widgets.Image(parent, PauseScreenName, placement, new Color(0.05f, 0.06f, 0.08f, 0.85f));
-        Widgets.Column(panel.SceneObject, spacing: 12f, new UIPadding { Left = 10f, Right = 10f, Top = 14f, Bottom = 16f });
-        Widgets.Text(panel.Transform, "Title", Placement.Line(44f), PauseTitle, "Paused");
-        Widgets.Text(panel.Transform, "Hint", Placement.Line(24f), PauseHint, "Esc to resume \u00B7 I inventory");
-        Hide(panel);
-        return panel.SceneObject;
+        var window = Widgets.Image(parent, DeathScreenName, new Placement { Anchor = Placement.Center, Offset = new Vector2(0f, -150f), Size = new Vector2(420f, 0f) }, DeathColor, catchesPointer: true);
+        Widgets.Column(window.SceneObject, spacing: 10f, padding: UIPadding.All(16f));
+        Widgets.Text(window.Transform, "Title", new Placement { Size = new Vector2(0f, 50f) }, DeathTitle, "You died");
+        Widgets.Text(window.Transform, "Hint", new Placement { Size = new Vector2(0f, 24f) }, Palette.Body, "Enter or Restart to try again");
+        var restart = Widgets.Button(window.Transform, RestartName, new Placement { Size = new Vector2(0f, 40f) }, "Restart", Palette.AccentButton);
+        var panel = window.SceneObject.AddComponent<UI_DeathPanel>();
+        var again = window.SceneObject.AddComponent<DeathScreenRestart>();
+        restart.OnClick.AddPersistent(again.Restart);
+        // Laid out once while active, so it shows at its size from its first frame.
+        window.GetComponent<UIRect>()!.MarkLayoutForRebuild();
+        window.SceneObject.SetActive(false);
+        return panel;
     }
 
-    static SceneObject Death(Transform parent)
-    {
-        var placement = new Placement { Anchor = Placement.Center, Offset = new Vector2(0f, -150f), Size = new Vector2(420f, 0f) };
-        var panel = Widgets.Image(parent, DeathScreenName, placement, new Color(0.25f, 0.02f, 0.02f, 0.85f));
-        Widgets.Column(panel.SceneObject, spacing: 22f, new UIPadding { Left = 10f, Right = 10f, Top = 16f, Bottom = 18f });
-        Widgets.Text(panel.Transform, "Title", Placement.Line(50f), DeathTitle, "You died");
-        Widgets.Text(panel.Transform, "Hint", Placement.Line(24f), DeathHint, "Enter to try again");
-        panel.SceneObject.AddComponent<DeathScreenRestart>();
-        Hide(panel);
-        return panel.SceneObject;
-    }
-
-    /// <summary>Lays the panel out once while it is still active, so it shows at its size from its first frame, then hides it.</summary>
-    static void Hide(UIImage panel)
-    {
-        panel.GetComponent<UIRect>()!.MarkLayoutForRebuild();
-        panel.SceneObject.SetActive(false);
-    }
+    static readonly Color DeathColor = new(0.25f, 0.02f, 0.02f, 0.9f);
+    static readonly TextStyle DeathTitle = Palette.Title with { FontSize = 42, Color = Color.FromBytes(255, 200, 190) };
 }
