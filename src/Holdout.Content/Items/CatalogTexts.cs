@@ -61,5 +61,8 @@ static class CatalogTexts
         ["Inventory_" + PlayerInventories.ShoesInventoryName] = "Shoes",
         ["Inventory_" + PlayerInventories.RingInventoryName] = "Ring",
         ["Inventory_" + PlayerInventories.NecklaceInventoryName] = "Necklace",
+        ["Inventory_Loot"] = "Loot Box",
+        ["Inventory_Warehouse"] = "Warehouse",
+        ["Inventory_Shop"] = "Shop",
     };
 }

@@ -82,4 +82,29 @@ public class ArenaScreensTests
         Assert.False(GameManager.Instance.Paused);
         tw.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("arena-popup.txt", "popup", "None, Unequip, Red Dot Sight")]
+    [InlineData("arena-loot.txt", "loot", "")]
+    [InlineData("arena-shop.txt", "shop sell", "")]
+    public void The_screenshot_scripts_end_on_what_they_show(string script, string shown, string choices)
+    {
+        using var tw = ArenaRun.StartWithScriptFile(script);
+        tw.RunFrames(80);
+        var page = Holdout.Game.Manager.UIManager.Instance!.PausePanel!.InventoryPage!;
+        var parts = new List<string>();
+        if (page.AccessoriesPopup!.SceneObject.IsSelfActive) parts.Add("popup");
+        if (page.LootInventoryTrans!.SceneObject.IsSelfActive) parts.Add("loot");
+        if (page.ShopInventoryTrans!.SceneObject.IsSelfActive) parts.Add("shop");
+        if (page.InventorySellBtnTrans!.SceneObject.IsSelfActive) parts.Add("sell");
+        Assert.Equal(shown, string.Join(" ", parts));
+        Assert.Equal(ItemIds.Rifle, page.InventoryBtns!.CurrentlySelectedInventorySlot?.CurrentItem?.ItemID);
+        var box = Holdout.Game.Manager.UIManager.Instance.CommonPanel!.ChooseBox2!;
+        var content = box.ContentNode!;
+        string listed = box.SceneObject.IsSelfActive
+            ? string.Join(", ", Enumerable.Range(1, content.ChildCount - 1).Select(i => content.GetChild(i).SceneObject.GetComponent<Holdout.Game.UI.UI_CommonChooseBoxItem>()!.Title!.Text))
+            : "";
+        Assert.Equal(choices, listed);
+        tw.AssertNoErrors();
+    }
 }

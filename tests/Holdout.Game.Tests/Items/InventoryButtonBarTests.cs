@@ -160,4 +160,24 @@ public class InventoryButtonBarTests
         Assert.Equal(0, PausePage.Inventories.HelmetInventory!.NumberOfFilledSlots);
         Assert.False(unequip.IsSelfActive);
     }
+
+    [Fact]
+    public void Move_puts_the_beans_on_the_hotbar_and_in_play_key_1_eats_one()
+    {
+        using var p = new PausePage();
+        p.PressPause();
+        p.Select(p.MainDisplay, Beans);
+        p.Bar.MoveButton!.Click();
+        var target = p.Display(PlayerInventories.HotbarInventoryName).GetSlot(0)!;
+        InventoryEvent.Trigger(InventoryEventType.Click, target, PlayerInventories.HotbarInventoryName, null, 0, 0, PlayerInventories.PlayerID);
+        var hotbar = PausePage.Inventories.HotbarInventory!;
+        Assert.Equal((ItemIds.CannedBeans, 3), (hotbar.GetItem(0)?.ItemID, hotbar.GetItem(0)?.Quantity));
+        Assert.Null(PausePage.Main.GetItem(Beans));
+        Assert.Equal("3", p.DisplayNamed(Holdout.Content.Scenes.PausePanelBuilder.HudHotbarName).GetSlot(0)!.QuantityText!.Text);
+
+        p.PressPause();
+        ArenaRun.Play(p.Tw, "0 press 1\n");
+        p.Tw.RunFrames(2);
+        Assert.Equal(2, hotbar.GetItem(0)?.Quantity);
+    }
 }

@@ -18,13 +18,15 @@ public static partial class PausePanelBuilder
         ("Reload", "R \u00B7 X"),
         ("Run", "Shift \u00B7 left bumper"),
         ("Dash", "Space \u00B7 A"),
-        ("Interact", "E \u00B7 B"),
+        ("Interact", "E (hold at the supply crate) \u00B7 B"),
         ("Pause and inventory", "Esc, Tab or I \u00B7 Start, Back or Y"),
         ("Hotbar", "1 to 4: eat, drink or equip what the slot holds"),
         ("Equip or unequip a slot", "right-click or double-click"),
         ("Stats overlay", "F3"),
         ("Leave and re-enter the arena", "F5"),
         ("Test loot box, warehouse, shop", "F6, F7, F8"),
+        ("Test status, floor cell log", "F9, F10"),
+        ("Debug console", "` (Enter runs a line, Esc closes)"),
     };
 
     const float ControlsKeyWidth = 700f;

@@ -73,7 +73,9 @@ public static partial class PausePanelBuilder
         var headerRow = header.AddComponent<HorizontalLayoutGroup>();
         headerRow.Spacing = Gap;
         headerRow.ControlChildHeight = true;
-        var tabs = Widgets.Node(header.Transform, TabsName, new Placement { Size = new Vector2(TabsWidth, ButtonHeight) });
+        // The tabs hide beside another inventory; their place keeps the header as it is.
+        var tabsPlace = Widgets.Node(header.Transform, "TabsPlace", new Placement { Size = new Vector2(TabsWidth, ButtonHeight) });
+        var tabs = Widgets.Node(tabsPlace.Transform, TabsName, Placement.Fill);
         Widgets.Row(tabs, spacing: Gap);
         var inventoryTab = Widgets.Button(tabs.Transform, "InventoryTab", new Placement(), "Inventory");
         var settingsTab = Widgets.Button(tabs.Transform, "SettingsTab", new Placement(), "Settings");
@@ -108,14 +110,14 @@ public static partial class PausePanelBuilder
         };
     }
 
-    /// <summary>The HUD's hotbar at the bottom centre, on a canvas of its own under the screens; keys 1 to 4 use or equip its slots.</summary>
+    /// <summary>The HUD's hotbar in the bottom right corner, on a canvas of its own under the screens; keys 1 to 4 use or equip its slots.</summary>
     static InventoryHotActions HudHotbar(string playerId)
     {
         var canvas = Widgets.Canvas("HotbarUI", HotbarSortOrder);
-        var place = Widgets.Node(canvas.Transform, "HotbarPlace", new Placement { Anchor = Placement.BottomCenter, Offset = new Vector2(0f, -Gap), Size = Vector2.Zero });
+        var place = Widgets.Node(canvas.Transform, "HotbarPlace", new Placement { Anchor = BottomRight, Offset = new Vector2(-Gap, -Gap), Size = Vector2.Zero });
         var display = Display(place.Transform, SlotSpecs.Hotbar with { ObjectName = HudHotbarName, InventoryName = PlayerInventories.HotbarInventoryName, PlayerId = playerId });
         var rect = display.GetComponent<UIRect>()!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Placement.BottomCenter;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = BottomRight;
         display.SceneObject.AddComponent<UIImage>().Color = Palette.Bubble;
         var actions = display.SceneObject.AddComponent<InventoryHotActions>();
         actions.TargetInventoryName = PlayerInventories.HotbarInventoryName;
@@ -124,6 +126,8 @@ public static partial class PausePanelBuilder
             actions.InputBindings.Add(new InventoryInputActionsBindings { SlotIndex = i, InputBinding = Key.Digit1 + i, Action = InventoryInputActions.Actions.EquipOrUse });
         return actions;
     }
+
+    static readonly Vector2 BottomRight = Vector2.One;
 
     /// <summary>The avatar camera under the player template: off until the inventory page shows it in the portrait frame.</summary>
     static void AvatarCamera(Character playerTemplate, UIRect portrait)
