@@ -71,10 +71,15 @@ public class ArenaScreensTests
         using var tw = ArenaRun.Start("10 button Pause\n");
         tw.RunFrames(12);
         Assert.True(PauseScreen(tw).IsSelfActive);
-        tw.World.FindObject("SettingsTab")!.GetComponent<UIButton>()!.Click();
+        var settingsTab = tw.World.FindObject("SettingsTab")!;
+        var mark = settingsTab.Transform.Find("Mark")!.SceneObject.GetComponent<UIImage>()!;
+        Assert.False(mark.Enabled);
+        settingsTab.GetComponent<Holdout.Game.UI.ButtonHandler>()!.onLeftClick.Invoke();
+        tw.Step();
         Assert.NotNull(tw.World.FindObject(PausePanelBuilder.SettingsName));
         Assert.Null(tw.World.FindObject(PausePanelBuilder.PageName));
-        tw.World.FindObject("InventoryTab")!.GetComponent<UIButton>()!.Click();
+        Assert.True(mark.Enabled);
+        tw.World.FindObject("InventoryTab")!.GetComponent<Holdout.Game.UI.ButtonHandler>()!.onLeftClick.Invoke();
         Assert.NotNull(tw.World.FindObject(PausePanelBuilder.PageName));
 
         tw.World.FindObject(PausePanelBuilder.CloseName)!.GetComponent<UIButton>()!.Click();

@@ -45,8 +45,7 @@ public static partial class PausePanelBuilder
             Widgets.Text(row.Transform, "Action", new Placement { Size = new Vector2(ControlsActionWidth, 26f) }, Palette.EntryTitle, action);
             Widgets.Text(row.Transform, "Keys", new Placement { Size = new Vector2(ControlsKeyWidth, 26f) }, Palette.Body with { Alignment = TextAlignment.MiddleLeft }, keys);
         }
-        Widgets.Text(root.Transform, "OptionsTitle", new Placement { Size = new Vector2(0f, 30f) }, Palette.Title with { Alignment = TextAlignment.MiddleLeft }, "Options");
-        // The game's switches (auto-shoot) go in this row.
+        // The game's switches (auto-shoot) go in this row, under the controls.
         var options = Widgets.Node(root.Transform, OptionsName, new Placement { Size = new Vector2(0f, ButtonHeight) });
         Widgets.Row(options, spacing: Gap, shareWidth: false);
         root.SetActive(false);

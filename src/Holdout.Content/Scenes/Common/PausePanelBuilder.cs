@@ -77,8 +77,8 @@ public static partial class PausePanelBuilder
         var tabsPlace = Widgets.Node(header.Transform, "TabsPlace", new Placement { Size = new Vector2(TabsWidth, ButtonHeight) });
         var tabs = Widgets.Node(tabsPlace.Transform, TabsName, Placement.Fill);
         Widgets.Row(tabs, spacing: Gap);
-        var inventoryTab = Widgets.Button(tabs.Transform, "InventoryTab", new Placement(), "Inventory");
-        var settingsTab = Widgets.Button(tabs.Transform, "SettingsTab", new Placement(), "Settings");
+        var inventoryTab = Tab(tabs.Transform, "InventoryTab", "Inventory");
+        var settingsTab = Tab(tabs.Transform, "SettingsTab", "Settings");
         Widgets.Text(header.Transform, "Title", new Placement { Size = new Vector2(HeaderTitleWidth, ButtonHeight) }, Palette.Body, "Paused \u00B7 Esc, Tab or I to resume");
         var close = Widgets.Button(header.Transform, CloseName, new Placement { Size = new Vector2(CloseWidth, ButtonHeight) }, "Resume", Palette.AccentButton);
         close.OnClick.AddPersistent(static () => GameFlowEvent.Trigger(GameFlowEventType.Pause));
@@ -92,8 +92,10 @@ public static partial class PausePanelBuilder
         panel.TabBtns.Add(settingsTab);
         panel.InventoryPage = page.Page;
         panel.SettingsPage = settings;
-        inventoryTab.OnClick.AddPersistent(panel.ShowInventory);
-        settingsTab.OnClick.AddPersistent(panel.ShowSettings);
+        inventoryTab.GetComponent<ButtonHandler>()!.onLeftClick.AddPersistent(panel.ShowInventory);
+        settingsTab.GetComponent<ButtonHandler>()!.onLeftClick.AddPersistent(panel.ShowSettings);
+        inventoryTab.GetComponent<TabMark>()!.Page = page.Page.SceneObject;
+        settingsTab.GetComponent<TabMark>()!.Page = settings.SceneObject;
 
         var hotbar = HudHotbar(playerTemplate.PlayerID);
         root.SceneObject.SetActive(false);
@@ -108,6 +110,16 @@ public static partial class PausePanelBuilder
             EquipmentBar = page.EquipmentBar,
             HotActions = hotbar,
         };
+    }
+
+    /// <summary>A tab: a button whose left click its handler reports, with a mark under it while its page shows.</summary>
+    static UIButton Tab(Transform parent, string name, string label)
+    {
+        var button = Widgets.Button(parent, name, new Placement(), label);
+        button.SceneObject.AddComponent<ButtonHandler>();
+        var mark = Widgets.Image(button.Transform, "Mark", new Placement { AnchorMin = new Vector2(0f, 1f), AnchorMax = Vector2.One, Pivot = Placement.BottomCenter, Size = new Vector2(0f, 3f) }, Palette.BarFill);
+        button.SceneObject.AddComponent<TabMark>().Mark = mark;
+        return button;
     }
 
     /// <summary>The HUD's hotbar in the bottom right corner, on a canvas of its own under the screens; keys 1 to 4 use or equip its slots.</summary>
