@@ -66,11 +66,11 @@ public class ArenaEquipmentTests
         Assert.All(PlayerInventories.EquipmentInventoryNames,
             name => Assert.Equal(0, Inventory.FindInventory(name, PlayerBuilder.PlayerID)!.NumberOfFilledSlots));
 
-        Assert.Null(tw.World.FindFirst<InventoryPageLook>());
+        Assert.Null(tw.World.FindObject(PausePanelBuilder.PageName));
         tw.RunFrames(30);
         var look = tw.World.FindFirst<InventoryPageLook>()!;
         Assert.True(MainDisplay(tw).IsOpen);
-        Assert.Equal(11, look.Displays.Count);
+        Assert.Equal(12, look.Displays.Count);
         Assert.All(look.Displays, d => Assert.Equal(d.TargetInventory!.Content.Length, d.Slots.Count));
         Assert.Equal("Weapon", WeaponDisplay(tw).TitleText!.Text);
         Assert.Equal("Necklace", DisplayOf(tw, PlayerInventories.NecklaceInventoryName + PausePanelBuilder.DisplaySuffix).TitleText!.Text);

@@ -112,4 +112,24 @@ public class ArenaScreensTests
         Assert.Equal(choices, listed);
         tw.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_death_panel_is_the_UI_managers_and_its_Restart_button_starts_the_level_again()
+    {
+        using var tw = ArenaRun.Start();
+        tw.RunFrames(3);
+        var oldPlayer = ArenaRun.Player;
+        oldPlayer.CharacterHealth!.Kill();
+        tw.RunFrames(2);
+        var panel = Holdout.Game.Manager.UIManager.Instance!.DeathPanel!;
+        Assert.True(panel.SceneObject.IsSelfActive);
+        Assert.Same(GUIManager.Instance!.DeathScreen, panel.SceneObject);
+
+        tw.World.FindObject(ScreensBuilder.RestartName)!.GetComponent<UIButton>()!.Click();
+        tw.RunFrames(3);
+        Assert.NotSame(oldPlayer, ArenaRun.Player);
+        Assert.False(ArenaRun.Player.IsDead);
+        Assert.False(Holdout.Game.Manager.UIManager.Instance!.DeathPanel!.SceneObject.IsSelfActive);
+        tw.AssertNoErrors();
+    }
 }

@@ -38,9 +38,6 @@ public static partial class PausePanelBuilder
         OtherColumn(columns.Transform, page, playerId);
         page.AccessoriesPopup = AccessoriesPopup(root.Transform);
 
-        var look = root.AddComponent<InventoryPageLook>();
-        look.PlayerID = playerId;
-        look.Displays.AddRange([main, weapon, hotbar, .. gear]);
         root.SetActive(false);
         return new PageParts(page, main, weapon, gear, hotbar, equipmentBar);
     }

@@ -98,6 +98,10 @@ public static partial class PausePanelBuilder
         settingsTab.GetComponent<TabMark>()!.Page = settings.SceneObject;
 
         var hotbar = HudHotbar(playerTemplate.PlayerID);
+        // On the canvas, which stays active: the slots keep their shades and equips are logged in play too.
+        var look = canvas.SceneObject.AddComponent<InventoryPageLook>();
+        look.PlayerID = playerTemplate.PlayerID;
+        look.Displays.AddRange([page.Main, page.Weapon, page.Hotbar, .. page.Gear, hotbar.GetComponent<InventoryDisplay>()!]);
         root.SceneObject.SetActive(false);
         return new Parts
         {
