@@ -88,7 +88,8 @@ public class AccessoriesPopupTests
         Main.Content[20] = fake;
         Assert.True(Main.AddItem(Definition(ItemIds.AcogScope), 1));
 
-        Assert.Equal("None, Unequip, Red Dot Sight, 4x ACOG Scope", Choose(p, Scope));
+        // In slot order: the second scope took the free slot 0, left by the pistol in hand.
+        Assert.Equal("None, Unequip, 4x ACOG Scope, Red Dot Sight", Choose(p, Scope));
         Assert.Equal("ChooseAccessory", p.ChooseBox.Title!.Text);
         p.World.FindFirst<UI_CommonPanel>()!.HideChoose();
         // Nothing fits the stock socket and it is empty: nothing is shown.

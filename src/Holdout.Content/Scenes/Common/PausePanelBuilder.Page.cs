@@ -47,12 +47,12 @@ public static partial class PausePanelBuilder
     {
         string playerId = playerTemplate.PlayerID;
         var column = Stack(parent, "Character", new Vector2(CharacterWidth, 0f), spacing: 6f);
-        Widgets.Text(column.Transform, "Title", new Placement { Size = new Vector2(CharacterWidth, 24f) }, Palette.EntryTitle, "Character");
+        Widgets.Text(column.Transform, "Title", new Placement { Size = new Vector2(CharacterWidth, 24f) }, Palette.PanelTitle, "Character");
         var portrait = Widgets.Image(column.Transform, PortraitName, new Placement { Size = PortraitSize }, Palette.Field);
         portrait.UIRect!.ClipChildren = true;
         AvatarCamera(playerTemplate, portrait.UIRect!);
 
-        var weapon = Display(column.Transform, SlotSpecs.Weapon with
+        var weapon = Display(column.Transform, DisplayLooks.Weapon with
         {
             ObjectName = PlayerInventories.WeaponInventoryName + DisplaySuffix,
             InventoryName = PlayerInventories.WeaponInventoryName,
@@ -66,7 +66,7 @@ public static partial class PausePanelBuilder
         layout.ResizeToFitChildren = true;
         var gear = new List<InventoryDisplay>();
         foreach (var name in PlayerInventories.EquipmentInventoryNames)
-            gear.Add(Display(grid.Transform, SlotSpecs.Gear with { ObjectName = name + DisplaySuffix, InventoryName = name, PlayerId = playerId }));
+            gear.Add(Display(grid.Transform, DisplayLooks.Gear with { ObjectName = name + DisplaySuffix, InventoryName = name, PlayerId = playerId }));
 
         var unequip = BarButton(column.Transform, "UnequipBtn", "Unequip", TradeWidth);
         var bar = column.AddComponent<EquipmentBtns>();
@@ -86,13 +86,13 @@ public static partial class PausePanelBuilder
     static (InventoryDisplay Main, InventoryDisplay Hotbar) BackpackColumn(Transform parent, UI_InventoryPage page, string playerId)
     {
         var column = Stack(parent, "Backpack", new Vector2(BackpackWidth, 0f), spacing: Gap);
-        var main = Display(column.Transform, SlotSpecs.Main with
+        var main = Display(column.Transform, DisplayLooks.Main with
         {
             ObjectName = PlayerInventories.MainInventoryName + DisplaySuffix,
             InventoryName = PlayerInventories.MainInventoryName,
             PlayerId = playerId,
         });
-        var hotbar = Display(column.Transform, SlotSpecs.Hotbar with
+        var hotbar = Display(column.Transform, DisplayLooks.Hotbar with
         {
             ObjectName = PlayerInventories.HotbarInventoryName + DisplaySuffix,
             InventoryName = PlayerInventories.HotbarInventoryName,
@@ -122,7 +122,7 @@ public static partial class PausePanelBuilder
         store.OnClick.AddPersistent(bar.Store);
         sell.OnClick.AddPersistent(bar.Sell);
 
-        var info = Widgets.Text(column.Transform, InfoName, new Placement { Size = new Vector2(StripWidth, 56f) }, Palette.EntryInfo with { Alignment = TextAlignment.UpperLeft });
+        var info = Widgets.Text(column.Transform, InfoName, new Placement { Size = new Vector2(StripWidth, 56f) }, Palette.Info);
         info.SceneObject.AddComponent<SelectedItemInfo>();
 
         page.InventoryBtnsTrans = strip.Transform;
@@ -169,7 +169,7 @@ public static partial class PausePanelBuilder
         var root = Stack(parent, displayName + "Container", new Vector2(OtherWidth, 0f), spacing: Gap);
         root.GetComponent<VerticalLayoutGroup>()!.ResizeToFitChildren = true;
         // No inventory until the page retargets the display on opening.
-        var display = Display(root.Transform, SlotSpecs.Other with { ObjectName = displayName, TitleTerm = titleTerm, PlayerId = playerId, HideOnStart = false });
+        var display = Display(root.Transform, DisplayLooks.Other with { ObjectName = displayName, TitleTerm = titleTerm, PlayerId = playerId, HideOnStart = false });
         var row = ButtonRow(root.Transform, "Buttons", StripWidth, shareWidth: false);
         var btns = root.AddComponent<InventoryBtns>();
         btns.TargetInventoryDisplay = display;

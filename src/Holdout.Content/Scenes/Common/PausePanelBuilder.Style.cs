@@ -19,8 +19,8 @@ public static partial class PausePanelBuilder
     const float PortraitViewHeight = 5f;
     static readonly Vector2 WindowSize = new(1248f, 700f);
 
-    /// <summary>How one inventory display is drawn: every value named, variants by <c>with</c>.</summary>
-    public sealed record SlotSpec
+    /// <summary>How one inventory's display looks: every value named, variants by <c>with</c>.</summary>
+    public sealed record DisplayLook
     {
         public string ObjectName { get; init; } = "";
         public string InventoryName { get; init; } = "";
@@ -40,13 +40,13 @@ public static partial class PausePanelBuilder
         public bool ResizeToFit { get; init; } = true;
     }
 
-    static class SlotSpecs
+    static class DisplayLooks
     {
-        public static readonly SlotSpec Gear = new() { ResizeToFit = false };
-        public static readonly SlotSpec Weapon = new() { SlotSize = new Vector2(146f, 64f), IconSize = new Vector2(84f, 84f) };
-        public static readonly SlotSpec Main = new() { Columns = 6, IconSize = new Vector2(34f, 34f), Padding = 8f, TitleSize = 16, HideOnStart = true };
-        public static readonly SlotSpec Hotbar = new() { Columns = PlayerInventories.HotbarSlots, IconSize = new Vector2(34f, 34f) };
-        public static readonly SlotSpec Other = Main with { Columns = 7 };
+        public static readonly DisplayLook Gear = new() { ResizeToFit = false };
+        public static readonly DisplayLook Weapon = new() { SlotSize = new Vector2(146f, 64f), IconSize = new Vector2(84f, 84f) };
+        public static readonly DisplayLook Main = new() { Columns = 6, IconSize = new Vector2(34f, 34f), Padding = 8f, TitleSize = 16, HideOnStart = true };
+        public static readonly DisplayLook Hotbar = new() { Columns = PlayerInventories.HotbarSlots, IconSize = new Vector2(34f, 34f) };
+        public static readonly DisplayLook Other = Main with { Columns = 7 };
     }
 
     static readonly Color EmptySlotTint = new(0.2f, 0.22f, 0.26f);
@@ -57,7 +57,7 @@ public static partial class PausePanelBuilder
     /// rarity, weight (lower left), price (upper right) and quantity (lower right) texts, and the
     /// quick equip on a right or double click.
     /// </summary>
-    static InventoryDisplay Display(Transform parent, SlotSpec spec)
+    static InventoryDisplay Display(Transform parent, DisplayLook spec)
     {
         var obj = Widgets.Node(parent, spec.ObjectName, new Placement { Anchor = Placement.TopLeft, Size = spec.SlotSize });
         var display = obj.AddComponent<InventoryDisplay>();

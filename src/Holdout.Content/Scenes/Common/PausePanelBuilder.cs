@@ -131,7 +131,7 @@ public static partial class PausePanelBuilder
     {
         var canvas = Widgets.Canvas("HotbarUI", HotbarSortOrder);
         var place = Widgets.Node(canvas.Transform, "HotbarPlace", new Placement { Anchor = BottomRight, Offset = new Vector2(-Gap, -Gap), Size = Vector2.Zero });
-        var display = Display(place.Transform, SlotSpecs.Hotbar with { ObjectName = HudHotbarName, InventoryName = PlayerInventories.HotbarInventoryName, PlayerId = playerId });
+        var display = Display(place.Transform, DisplayLooks.Hotbar with { ObjectName = HudHotbarName, InventoryName = PlayerInventories.HotbarInventoryName, PlayerId = playerId });
         var rect = display.GetComponent<UIRect>()!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = BottomRight;
         display.SceneObject.AddComponent<UIImage>().Color = Palette.Bubble;
