@@ -57,26 +57,26 @@ public static partial class PausePanelBuilder
     /// rarity, weight (lower left), price (upper right) and quantity (lower right) texts, and the
     /// quick equip on a right or double click.
     /// </summary>
-    static InventoryDisplay Display(Transform parent, DisplayLook spec)
+    static InventoryDisplay Display(Transform parent, DisplayLook look)
     {
-        var obj = Widgets.Node(parent, spec.ObjectName, new Placement { Anchor = Placement.TopLeft, Size = spec.SlotSize });
+        var obj = Widgets.Node(parent, look.ObjectName, new Placement { Anchor = Placement.TopLeft, Size = look.SlotSize });
         var display = obj.AddComponent<InventoryDisplay>();
-        display.TargetInventoryName = spec.InventoryName;
-        display.PlayerID = spec.PlayerId;
-        display.NumberOfColumns = spec.Columns;
-        display.SlotSize = spec.SlotSize;
-        display.SlotMargin = new Vector2(spec.SlotGap);
-        display.IconSize = spec.IconSize;
-        display.Padding = UIPadding.All(spec.Padding);
-        display.ResizeToFit = spec.ResizeToFit;
-        display.HideOnStart = spec.HideOnStart;
-        display.Title = spec.TitleTerm.Length > 0 ? spec.TitleTerm : "Inventory_" + spec.InventoryName;
-        display.TitleFontSize = spec.TitleSize;
-        display.TitleColor = spec.TitleSize < 16 ? Palette.DimText : Palette.Text;
+        display.TargetInventoryName = look.InventoryName;
+        display.PlayerID = look.PlayerId;
+        display.NumberOfColumns = look.Columns;
+        display.SlotSize = look.SlotSize;
+        display.SlotMargin = new Vector2(look.SlotGap);
+        display.IconSize = look.IconSize;
+        display.Padding = UIPadding.All(look.Padding);
+        display.ResizeToFit = look.ResizeToFit;
+        display.HideOnStart = look.HideOnStart;
+        display.Title = look.TitleTerm.Length > 0 ? look.TitleTerm : "Inventory_" + look.InventoryName;
+        display.TitleFontSize = look.TitleSize;
+        display.TitleColor = look.TitleSize < 16 ? Palette.DimText : Palette.Text;
         display.QtyFontSize = 12;
         display.QtyPadding = new Vector2(4f, 3f);
-        display.EmptySlotImage = new Sprite("SlotEmpty", (int)spec.SlotSize.X, (int)spec.SlotSize.Y) { Tint = EmptySlotTint };
-        display.FilledSlotImage = new Sprite("SlotFilled", (int)spec.SlotSize.X, (int)spec.SlotSize.Y) { Tint = FilledSlotTint };
+        display.EmptySlotImage = new Sprite("SlotEmpty", (int)look.SlotSize.X, (int)look.SlotSize.Y) { Tint = EmptySlotTint };
+        display.FilledSlotImage = new Sprite("SlotFilled", (int)look.SlotSize.X, (int)look.SlotSize.Y) { Tint = FilledSlotTint };
         var slot = display.BuildFallbackSlotTemplate();
         slot.NormalTint = new Color(0.85f, 0.85f, 0.85f);
         slot.HoveredTint = Color.White;
