@@ -172,12 +172,12 @@ public partial class InventoryBtns : Component
         if (InventoryItem.IsNull(item)) return;
         if (item is not EquipmentItem equipment)
         {
-            Log.Info("该物品不是可插槽的装备");
+            World.Log.Info("该物品不是可插槽的装备");
             return;
         }
         if (equipment.Sockets is null || equipment.Sockets.Count == 0)
         {
-            Log.Info("该装备没有插槽");
+            World.Log.Info("该装备没有插槽");
             return;
         }
         var popup = UIManager.Instance?.PausePanel?.InventoryPage?.AccessoriesPopup;

@@ -26,10 +26,10 @@ public sealed class InventoryPageLook : Component, EventListener<InventoryEvent>
         switch (e.InventoryEventType)
         {
             case InventoryEventType.ItemEquipped:
-                Log.Info($"Equipped {e.EventItem?.ItemID} into {e.TargetInventoryName}");
+                World.Log.Info($"Equipped {e.EventItem?.ItemID} into {e.TargetInventoryName}");
                 break;
             case InventoryEventType.ItemUnEquipped:
-                Log.Info($"Unequipped {e.EventItem?.ItemID} from {e.TargetInventoryName}");
+                World.Log.Info($"Unequipped {e.EventItem?.ItemID} from {e.TargetInventoryName}");
                 break;
             case InventoryEventType.ContentChanged:
                 for (int i = 0; i < Displays.Count; i++)

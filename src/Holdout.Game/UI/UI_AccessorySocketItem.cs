@@ -56,7 +56,7 @@ public class UI_AccessorySocketItem : Component
             return;
         }
         var definition = Inventory.FindInventoryItem(id);
-        if (definition is null) Log.Warning("没有找到该物品");
+        if (definition is null) World.Log.Warning("没有找到该物品");
         else Icon!.Sprite = definition.Icon;
         Icon!.Enabled = Icon.Sprite is not null;
     }
@@ -113,7 +113,7 @@ public class UI_AccessorySocketItem : Component
     {
         if (entry?.ItemData?.CallbackData is not string chosen || chosen.Length == 0)
         {
-            Log.Info("选择的插件ID为空");
+            World.Log.Info("选择的插件ID为空");
             return;
         }
         var installed = InstalledId;
@@ -122,15 +122,15 @@ public class UI_AccessorySocketItem : Component
         if (installed is null || inventory is null || socket is null) return;
         if (!EquipmentItem.CheckAccessoryConstraint(socket, chosen))
         {
-            Log.Info("不符合槽位约束");
+            World.Log.Info("不符合槽位约束");
             return;
         }
         if (!inventory.RemoveItemByID(chosen, 1))
         {
-            Log.Info("移除插件失败");
+            World.Log.Info("移除插件失败");
             return;
         }
-        Log.Info("移除插件成功");
+        World.Log.Info("移除插件成功");
         if (installed.Length > 0 && !GiveBack(inventory, installed))
         {
             var definition = Inventory.FindInventoryItem(chosen);
@@ -146,16 +146,16 @@ public class UI_AccessorySocketItem : Component
     /// when the inventory has no room; an id the catalogue lacks cannot come back and counts as
     /// given back, so the socket is still cleared or replaced.
     /// </summary>
-    static bool GiveBack(Inventory inventory, string id)
+    bool GiveBack(Inventory inventory, string id)
     {
         var definition = Inventory.FindInventoryItem(id);
         if (definition is null)
         {
-            Log.Error("退回插件失败");
+            World.Log.Error("退回插件失败");
             return true;
         }
         if (inventory.AddItem(definition, 1)) return true;
-        Log.Warning("退回插件失败");
+        World.Log.Warning("退回插件失败");
         return false;
     }
 
