@@ -40,6 +40,8 @@ sealed class InputFeeder
         input.Move = move;
 
         input.Aim = Aim(view, player, pad);
+        // As read: the on-screen aim control applies its own dead zone.
+        input.AimStick = pad ? RightStick() : Vector2.Zero;
         input.PointerPosition = Raylib.GetMousePosition();
 
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
@@ -92,7 +94,7 @@ sealed class InputFeeder
         _lastMouse = mouse;
         if (pad)
         {
-            var stick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY)));
+            var stick = DeadZone(RightStick());
             if (stick != Vector2.Zero)
             {
                 _aimWithPad = true;
@@ -109,6 +111,10 @@ sealed class InputFeeder
         float dead = 2f / view.PixelsPerUnit;
         return d.LengthSquared() < dead * dead ? Vector2.Zero : Vector2.Normalize(d);
     }
+
+    // Stick Y grows downwards; the game's forward is up.
+    static Vector2 RightStick() =>
+        new(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
 
     string TypedText()
     {

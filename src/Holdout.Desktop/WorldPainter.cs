@@ -108,7 +108,9 @@ sealed class WorldPainter
         var centre = view.WorldToScreen(t.Position);
         var size = shape.Size * GroundScale(t) * view.PixelsPerUnit;
         float yaw = t.Yaw;
-        var colour = shape.Color.ToRaylib();
+        // The shape's colour times its material and overrides (a grenade's flicker).
+        var tinted = shape.DrawColor;
+        var colour = tinted.ToRaylib();
         float line = MathF.Max(MinLinePixels, OutlineWorldWidth * view.PixelsPerUnit);
         // Facing on screen: yaw 0 is up, growing clockwise.
         var facing = new Vector2(MathF.Sin(yaw), -MathF.Cos(yaw));
@@ -119,19 +121,19 @@ sealed class WorldPainter
             {
                 float r = size.X * 0.5f;
                 Circle(centre, r, colour);
-                if (shape.FacingMark) DrawFacingMark(centre, r, facing, shape.Color);
+                if (shape.FacingMark) DrawFacingMark(centre, r, facing, tinted);
                 break;
             }
             case ShapeKind.CircleOutline:
             {
                 float r = size.X * 0.5f;
                 Raylib.DrawRing(centre, MathF.Max(r - line, 0f), r, 0f, 360f, 64, colour);
-                if (shape.FacingMark) DrawFacingMark(centre, r, facing, shape.Color);
+                if (shape.FacingMark) DrawFacingMark(centre, r, facing, tinted);
                 break;
             }
             case ShapeKind.Box:
                 Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, size.X, size.Y), size * 0.5f, yaw * (180f / MathF.PI), colour);
-                if (shape.FacingMark) DrawFacingMark(centre, size.Y * 0.5f, facing, shape.Color);
+                if (shape.FacingMark) DrawFacingMark(centre, size.Y * 0.5f, facing, tinted);
                 break;
             case ShapeKind.BoxOutline:
                 DrawBoxOutline(centre, size, yaw, line, colour);

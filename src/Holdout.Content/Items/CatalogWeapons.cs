@@ -130,6 +130,7 @@ static class CatalogWeapons
         Name = row.Id,
         Block = row.Block,
         Trigger = row.Trigger,
+        Holder = GunHolder.Player,
         MinDamage = row.Record.Attack,
         MaxDamage = row.Record.MaxAttack,
         AmmoId = "Ammo_" + row.Block.AmmoSeriesName + "_Normal",

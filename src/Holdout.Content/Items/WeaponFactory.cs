@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Characters.Weapons;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 
@@ -7,8 +8,9 @@ namespace Holdout.Content.Items;
 
 /// <summary>
 /// Builds every gun of the game from a <see cref="WeaponSpec"/>: an inactive projectile weapon
-/// template with its aim, its ammunition when the spec names one, and its own pooled bullet
-/// template, swept through the physics grid and drawn as a streak. The catalogue's weapons carry
+/// template of its holder's kind (<see cref="GunHolder"/>) with its aim, its ammunition when the
+/// spec names one, and its own pooled bullet template, swept through the physics grid and drawn
+/// as a streak. The catalogue's weapons carry
 /// their item's block, so a weapon fires as its item says even before the weapon handling pushes
 /// the summed block into it.
 /// </summary>
@@ -34,7 +36,12 @@ public static class WeaponFactory
         var block = spec.Block;
         var obj = new SceneObject(spec.Name + " Weapon", parent);
         obj.SetActive(false);
-        var weapon = obj.AddComponent<ProjectileWeapon>();
+        var weapon = spec.Holder switch
+        {
+            GunHolder.Player => PlayerGun(obj),
+            GunHolder.Enemy => obj.AddComponent<AIProjectileWeapon>(),
+            _ => obj.AddComponent<ProjectileWeapon>(),
+        };
         weapon.WeaponName = spec.Name;
         weapon.TriggerMode = spec.Trigger;
         weapon.MagazineBased = true;
@@ -56,6 +63,22 @@ public static class WeaponFactory
         return weapon;
     }
 
+    static readonly Vector3 ModelOffset = new(0f, 0f, 0.45f);
+    static readonly Vector2 ModelSize = new(0.45f, 0.9f);
+    const int ModelOrder = 12;
+
+    /// <summary>A player gun with the model the weapon handling puts the item's icon on, held out in front.</summary>
+    static AdvProjectileWeapon PlayerGun(SceneObject obj)
+    {
+        var gun = obj.AddComponent<AdvProjectileWeapon>();
+        var model = new SceneObject("Model", obj.Transform);
+        model.Transform.LocalPosition = ModelOffset;
+        gun.WeaponModel2D = model.AddComponent<SpriteRenderer>();
+        gun.WeaponModel2D.Size = ModelSize;
+        gun.WeaponModel2D.Order = ModelOrder;
+        return gun;
+    }
+
     static SceneObject Bullet(WeaponSpec spec, Transform? parent)
     {
         var obj = new SceneObject(spec.Name + " Bullet", parent) { Layer = Layers.Projectiles };
@@ -68,7 +91,7 @@ public static class WeaponFactory
         var streak = obj.AddComponent<ShapeRenderer>();
         streak.Shape = ShapeKind.Streak;
         streak.Size = new Vector2(0.12f, 0.9f);
-        streak.Color = BulletColor;
+        streak.Color = spec.BulletColor;
         streak.Order = 20;
         return obj;
     }

@@ -4,6 +4,17 @@ using Holdout.Game.Framework.Action;
 
 namespace Holdout.Content.Items;
 
+/// <summary>Who a gun is made for, which decides where its bullets' damage comes from.</summary>
+public enum GunHolder
+{
+    /// <summary>The bullets keep the damage and speed they are built with.</summary>
+    Anyone,
+    /// <summary>The player's gun: damage from the holder's attributes, speed from the weapon handling, the item's icon shown on it.</summary>
+    Player,
+    /// <summary>An enemy's gun: damage from the holder's enemy weapon handling.</summary>
+    Enemy,
+}
+
 /// <summary>What <see cref="WeaponFactory"/> builds a gun from; variants are made with <c>with { }</c>.</summary>
 public sealed record WeaponSpec
 {
@@ -14,6 +25,8 @@ public sealed record WeaponSpec
     public required WeaponStatsData Block { get; init; }
 
     public TriggerModes Trigger { get; init; } = TriggerModes.Auto;
+
+    public GunHolder Holder { get; init; } = GunHolder.Anyone;
 
     public float MinDamage { get; init; }
 
@@ -29,4 +42,6 @@ public sealed record WeaponSpec
     public int PoolSize { get; init; } = 20;
 
     public LayerMask TargetLayers { get; init; } = LayerMask.Of(Layers.Enemies);
+
+    public Color BulletColor { get; init; } = WeaponFactory.BulletColor;
 }

@@ -12,6 +12,7 @@ namespace Holdout.Engine;
 /// 10     press Space
 /// 0-120  move 1 0        # Move vector, X right, Y forward
 /// 30-40  aim 0 1         # Aim vector
+/// 30-40  stick 0.5 0.5   # the pad's right stick
 /// 50     button Shoot    # a named button held
 /// 70     pointer 640 360 # pointer position in screen pixels, left there afterwards
 /// 71     mouse Left      # pointer button held
@@ -23,7 +24,7 @@ namespace Holdout.Engine;
 /// </summary>
 public sealed class InputScript
 {
-    enum Verb { Key, Move, Aim, Button, Pointer, Mouse, Scroll, Type }
+    enum Verb { Key, Move, Aim, Stick, Button, Pointer, Mouse, Scroll, Type }
 
     readonly record struct Instruction(int First, int Last, Verb Verb, Key Key, Vector2 Vector, string Text, PointerButton Pointer);
 
@@ -77,8 +78,10 @@ public sealed class InputScript
                 return new Instruction(first, last, Verb.Key, ParseKey(parts[2], number), default, "", default);
             case "move":
             case "aim":
+            case "stick":
                 Expect(parts, 4, number, $"{verb} X Y");
-                return new Instruction(first, last, verb == "move" ? Verb.Move : Verb.Aim, Key.None,
+                var vectorVerb = verb switch { "move" => Verb.Move, "aim" => Verb.Aim, _ => Verb.Stick };
+                return new Instruction(first, last, vectorVerb, Key.None,
                     new Vector2(ParseFloat(parts[2], number), ParseFloat(parts[3], number)), "", default);
             case "pointer":
                 Expect(parts, 4, number, "pointer X Y");
@@ -106,7 +109,7 @@ public sealed class InputScript
                 if (typed.Length == 0) throw new InputScriptException(number, "type needs the text to type");
                 return new Instruction(first, last, Verb.Type, Key.None, default, typed, default);
             default:
-                throw new InputScriptException(number, $"unknown instruction '{parts[1]}' (hold, press, move, aim, button, pointer, mouse, scroll, type)");
+                throw new InputScriptException(number, $"unknown instruction '{parts[1]}' (hold, press, move, aim, stick, button, pointer, mouse, scroll, type)");
         }
     }
 
@@ -157,6 +160,7 @@ public sealed class InputScript
         input.ReleaseAll();
         var move = Vector2.Zero;
         var aim = Vector2.Zero;
+        var stick = Vector2.Zero;
         var typed = "";
         float scroll = 0f;
         for (int i = 0; i < _instructions.Count; i++)
@@ -170,6 +174,7 @@ public sealed class InputScript
                 case Verb.Mouse: input.SetPointerButton(ins.Pointer, true); break;
                 case Verb.Move: move = ins.Vector; break;
                 case Verb.Aim: aim = ins.Vector; break;
+                case Verb.Stick: stick = ins.Vector; break;
                 case Verb.Scroll: scroll += ins.Vector.X; break;
                 case Verb.Type: typed = ins.Text; break;
                 // A pointer is not held: outside its frames it stays where it was last put.
@@ -178,6 +183,7 @@ public sealed class InputScript
         }
         input.Move = move;
         input.Aim = aim;
+        input.AimStick = stick;
         input.TypedText = typed;
         input.ScrollDelta = scroll;
     }

@@ -37,6 +37,12 @@ public sealed class InputState
     /// <summary>Aim stick, or the direction from the player to the mouse; zero when not aiming.</summary>
     public Vector2 Aim { get; set; }
 
+    /// <summary>
+    /// The pad's right stick as read, each axis in [-1, 1] with no dead zone of its own; X right,
+    /// Y forward. The mouse never sets it: zero without a pad.
+    /// </summary>
+    public Vector2 AimStick { get; set; }
+
     /// <summary>Mouse position in screen pixels, origin at the top left.</summary>
     public Vector2 PointerPosition { get; set; }
 
@@ -65,6 +71,7 @@ public sealed class InputState
         foreach (var b in _buttons.Values) b.Raw = false;
         Move = Vector2.Zero;
         Aim = Vector2.Zero;
+        AimStick = Vector2.Zero;
     }
 
     /// <summary>

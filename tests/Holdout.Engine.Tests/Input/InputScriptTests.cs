@@ -6,7 +6,7 @@ namespace Holdout.Engine.Tests.Input;
 public class InputScriptTests
 {
     // script line, frame to look at, what must be held then ("key:X", "button:X", "mouse:X",
-    // "move:x,y", "aim:x,y", "pointer:x,y", "scroll:n", "typed:text"; "-" = nothing held at all)
+    // "move:x,y", "aim:x,y", "stick:x,y", "pointer:x,y", "scroll:n", "typed:text"; "-" = nothing held at all)
     public static TheoryData<string, int, string> Cases => new()
     {
         { "0-59 hold D", 0, "key:D" },
@@ -23,6 +23,8 @@ public class InputScriptTests
         { "0-120 move -0.5 1e0", 7, "move:-0.5,1" },
         { "30-40 aim 0 1", 35, "aim:0,1" },
         { "30-40 aim 0 1", 41, "-" },
+        { "30-40 stick 0.1 -0.05", 30, "stick:0.1,-0.05" },
+        { "30-40 stick 0.1 -0.05", 41, "-" },
         { "50 button Shoot", 50, "button:Shoot" },
         { "50-60 button Interact", 60, "button:Interact" },
         { "5 mouse right", 5, "mouse:Right" },
@@ -52,6 +54,7 @@ public class InputScriptTests
             Assert.Equal(kind == "mouse" && pb.ToString() == value, input.PointerHeld(pb));
         Assert.Equal(kind == "move" ? ParseVector(value) : Vector2.Zero, input.Move);
         Assert.Equal(kind == "aim" ? ParseVector(value) : Vector2.Zero, input.Aim);
+        Assert.Equal(kind == "stick" ? ParseVector(value) : Vector2.Zero, input.AimStick);
         Assert.Equal(kind == "typed" ? value : "", input.TypedText);
         Assert.Equal(kind == "scroll" ? float.Parse(value, System.Globalization.CultureInfo.InvariantCulture) : 0f, input.ScrollDelta);
         if (kind == "pointer") Assert.Equal(ParseVector(value), input.PointerPosition);
@@ -116,6 +119,7 @@ public class InputScriptTests
     [InlineData("0 hold None", 1, "unknown key 'None'")]
     [InlineData("0 hold", 1, "hold KEY")]
     [InlineData("0 hold D W", 1, "hold KEY")]
+    [InlineData("0 stick 1", 1, "stick X Y")]
     [InlineData("ok\n", 1, "expected 'FRAMES VERB")]
     [InlineData("0 hold D\n1 jump", 2, "unknown instruction 'jump'")]
     [InlineData("0 move 1", 1, "move X Y")]

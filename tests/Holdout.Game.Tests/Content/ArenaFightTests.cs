@@ -40,7 +40,7 @@ public class ArenaFightTests
         }
 
         Assert.True(kills.Kills >= 10, $"only {kills.Kills} zombies died");
-        Assert.Equal(kills.Kills, tw.Lines(LogLevel.Info).Count(l => l.Message.StartsWith("Zombie killed (", StringComparison.Ordinal)));
+        Assert.Equal(kills.Kills, tw.Lines(LogLevel.Info).Count(l => l.Message.Contains("Zombie killed (", StringComparison.Ordinal)));
         Assert.True(sawChase && sawAttack, "the zombies chase and attack");
         Assert.True(lowestHealth < 100f, "the claws hurt the player");
         Assert.InRange(mostAlive, 1, ArenaScene.ZombieCount);

@@ -23,8 +23,8 @@ public class ArenaHudTests
         Assert.Equal(100f, health.MaximumHealth);
         Assert.Equal(20f, player.GetComponent<Stamina>()!.RunningStaminaConsumption);
         Assert.Equal("Health 100 / 100", ArenaRun.TextOf(tw, "Health"));
-        // A new game has the kit's pistol in hand.
-        Assert.Equal("Ammo 12 / 12", ArenaRun.TextOf(tw, "Ammo"));
+        // A new game has the kit's pistol in hand; the line names the rounds it loads.
+        Assert.Equal("9 mm Rounds 12 / 12", ArenaRun.TextOf(tw, "Ammo"));
 
         // The record's physical defence of 1 comes off every hit.
         health.Damage(30f, null, 0f, 0f, System.Numerics.Vector3.Zero);
@@ -34,7 +34,7 @@ public class ArenaHudTests
         tw.RunFrames(40);
         var pistol = player.FindAbility<WeaponHandler>()!.CurrentWeapon!;
         Assert.InRange(pistol.CurrentAmmoLoaded, 1, 11);
-        Assert.Equal($"Ammo {pistol.CurrentAmmoLoaded} / 12", ArenaRun.TextOf(tw, "Ammo"));
+        Assert.Equal($"9 mm Rounds {pistol.CurrentAmmoLoaded} / 12", ArenaRun.TextOf(tw, "Ammo"));
         tw.AssertNoErrors();
     }
 

@@ -7,7 +7,6 @@ using Holdout.Game.Environments;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.Manager;
-using Holdout.Game.UI;
 
 namespace Holdout.Content.Scenes;
 
@@ -21,8 +20,10 @@ namespace Holdout.Content.Scenes;
 /// the log of the floor cell under the player, F5 leaves and enters the arena again (saving and
 /// loading the inventories), F6, F7 and F8 show a test loot box, warehouse or shop; the light
 /// zone lights up while the player stands in it; holding E at the supply crate searches it, E at
-/// the notice board reads it, ` opens the debug console. The gun in hand is the one in the
-/// weapon slot.
+/// the notice board reads it, G puts a grenade ahead of the player, holding H lists the gun's
+/// ammunition, ` opens the debug console; the pad's right stick aims (and fires with auto-shoot,
+/// switched on the settings page). The gun in hand is the one in the weapon slot; one zombie in
+/// four shoots from afar.
 /// </summary>
 public static class ArenaScene
 {
@@ -34,10 +35,12 @@ public static class ArenaScene
     public static readonly Vector3 ZoneCenter = new(5f, 0f, 2f);
     public static readonly Vector2 ZoneSize = new(5f, 4f);
 
-    /// <summary>At most this many zombies are up at once.</summary>
-    public const int ZombieCount = 5;
+    /// <summary>At most this many zombies are up at once, of which <see cref="ArmedZombieCount"/> shoot.</summary>
+    public const int ZombieCount = 4;
 
-    public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 1-4 hotbar \u00B7 Tab inventory \u00B7 F3 stats \u00B7 F9 status \u00B7 F10 cell \u00B7 F5 reload";
+    public const int ArmedZombieCount = 1;
+
+    public const string Help = "WASD move \u00B7 mouse aim, click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 G grenade \u00B7 H ammo \u00B7 1-4 hotbar \u00B7 Tab inventory \u00B7 F3 stats \u00B7 F5 reload";
 
     public static void Build(World world)
     {
@@ -56,9 +59,13 @@ public static class ArenaScene
         BuildLightZone();
 
         new SceneObject("Input").AddComponent<InputManager>().PlayerID = PlayerBuilder.PlayerID;
+        // Before the level manager: the level's start loads the saved gun, whose push reaches the camera.
+        CameraBuilder.Build(PlayerStart);
         var level = new SceneObject("Level");
         var kills = level.AddComponent<KillCounter>();
         level.AddComponent<SceneReloadKey>();
+        // The pad's right stick aims, and fires while auto-shoot is on.
+        level.AddComponent<StickAim>();
         // Unarmed until a weapon is equipped: a new game equips the start kit's first weapon.
         var player = PlayerBuilder.Template();
         ArenaPlayerDebug.Attach(player.SceneObject);
@@ -73,13 +80,13 @@ public static class ArenaScene
         manager.SpawnPoint = start;
 
         BuildZombieSpawner(kills);
-        CameraBuilder.Build(PlayerStart, viewHeight: 20f);
+        GrenadeBuilder.Build();
         var hud = HudBuilder.Build(kills, Help);
         var screens = ScreensBuilder.Build(player);
         ArenaProps.Build();
         UIBuilder.Build(new UIBuilder.Screens
         {
-            HUD = hud.Root.AddComponent<UI_HUD>(),
+            HUD = hud.Hud,
             PausePanel = screens.Pause.Panel,
             DeathPanel = screens.DeathPanel,
         });
@@ -88,17 +95,18 @@ public static class ArenaScene
     static void BuildZombieSpawner(KillCounter kills)
     {
         var zombie = ZombieBuilder.Template(new ZombieBuilder.Settings { Kills = kills });
+        var armed = ZombieBuilder.Template(new ZombieBuilder.Settings { Kills = kills, Armed = true });
         var obj = new SceneObject("ZombieSpawner");
-        var pool = obj.AddComponent<SimpleObjectPool>();
-        pool.Template = zombie.SceneObject;
-        pool.PoolSize = ZombieCount;
-        pool.PoolCanExpand = false;
+        // A spawn takes a free copy at random: one copy in four is armed.
+        var pool = obj.AddComponent<MultipleObjectPool>();
+        pool.Pool.Add(new MultipleObjectPoolEntry(zombie.SceneObject, ZombieCount - ArmedZombieCount, poolCanExpand: false));
+        pool.Pool.Add(new MultipleObjectPoolEntry(armed.SceneObject, ArmedZombieCount, poolCanExpand: false));
         pool.NestWaitingPool = false;
         pool.MutualizedPoolName = "Zombies";
         var spawner = obj.AddComponent<EdgeSpawner>();
         spawner.AreaSize = Size;
-        spawner.MinFrequency = 1.5f;
-        spawner.MaxFrequency = 3f;
+        spawner.MinFrequency = 1.2f;
+        spawner.MaxFrequency = 2.5f;
     }
 
     static void BuildLightZone()

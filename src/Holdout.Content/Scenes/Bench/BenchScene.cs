@@ -79,7 +79,7 @@ public static class BenchScene
             list.Add(copy.GetComponent<Character>()!);
         }
 
-        CameraBuilder.Build(Vector3.Zero, viewHeight: 60f, damping: 0f);
+        CameraBuilder.BuildFixed(Vector3.Zero, viewHeight: 60f, damping: 0f);
         var hud = Widgets.Canvas("HUD", sortOrder: 0);
         var corner = new Placement { Anchor = Placement.TopLeft, Offset = new Vector2(12f, 10f), Size = new Vector2(300f, 24f) };
         Widgets.Text(hud.Transform, "FrameTime", corner, Palette.Readout with { FontSize = 18 }).SceneObject.AddComponent<FrameTimeLabel>();

@@ -8,24 +8,31 @@ using Holdout.Game.UI;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The in-game HUD: health, ammo, a stamina bar and kills at the top left, the frame time and
-/// controls at the bottom left, and the stats overlay (F3) on the right. Bound to the level's
-/// player by <see cref="HudPlayerBinding"/>.
+/// The in-game HUD: health, the ammunition with the gun's cooldown bar under it, a stamina bar
+/// and kills at the top left, the escape timer (hidden until an escape zone shows it) at the top,
+/// the frame time and controls at the bottom left, and the stats overlay (F3) on the right.
+/// Bound to the level's player by <see cref="HudPlayerBinding"/>.
 /// </summary>
 public static class HudBuilder
 {
     public const string HudName = "HUD";
+    public const string CooldownBarName = "CooldownBar";
     public const string StaminaBarName = "StaminaBar";
+    public const string EscapeTimerName = "EscapeTimer";
     public const string StatsPanelName = "StatsOverlay";
 
     public static readonly Color StaminaFill = Color.FromBytes(120, 220, 120);
     public static readonly Color StaminaBack = Color.FromBytes(40, 48, 44);
+    public static readonly Color CooldownFill = Color.FromBytes(240, 190, 80);
+    public static readonly Color CooldownBack = Color.FromBytes(48, 44, 36);
 
     public sealed class Parts
     {
         public required SceneObject Root { get; init; }
         public required UIText Health { get; init; }
+        public required UI_HUD Hud { get; init; }
         public required UIText Ammo { get; init; }
+        public required ProgressBar CooldownBar { get; init; }
         public required UIText Kills { get; init; }
         public required ProgressBar StaminaBar { get; init; }
         public required StatsOverlayPanel StatsOverlay { get; init; }
@@ -36,6 +43,8 @@ public static class HudBuilder
     static readonly TextStyle FrameTimeStyle = Palette.Readout with { FontSize = 16 };
     static readonly TextStyle HelpStyle = Palette.Readout with { FontSize = 14, Color = Palette.DimText };
     static readonly TextStyle StatsStyle = Palette.Readout with { FontSize = 13 };
+    static readonly TextStyle TimerStyle = Palette.Readout with { FontSize = 34, Alignment = TextAlignment.MiddleCenter };
+    static readonly Placement EscapeTimerPlace = new() { Anchor = Placement.TopCenter, Offset = new Vector2(0f, 12f), Size = new Vector2(240f, 44f) };
 
     public static Parts Build(KillCounter? kills, string help)
     {
@@ -47,9 +56,17 @@ public static class HudBuilder
         health.SceneObject.AddComponent<HudHealthLabel>();
         var ammo = Widgets.Text(status, "Ammo", Placement.Line(24f), Palette.Readout);
         ammo.SceneObject.AddComponent<HudAmmoLabel>();
-        var bar = StaminaBar(status);
+        var cooldown = Bar(status, CooldownBarName, Placement.Line(6f), CooldownFill, CooldownBack);
+        cooldown.SceneObject.AddComponent<WeaponCooldownProgressBar>();
+        var bar = Bar(status, StaminaBarName, Placement.Line(12f), StaminaFill, StaminaBack);
+        bar.SceneObject.AddComponent<StaminaBarUpdater>();
         var killsText = Widgets.Text(status, "Kills", Placement.Line(22f), KillsStyle);
         killsText.SceneObject.AddComponent<HudKillsLabel>().Counter = kills;
+
+        var timer = Widgets.Text(t, EscapeTimerName, EscapeTimerPlace, TimerStyle);
+        timer.SceneObject.SetActive(false);
+        var gameHud = hud.AddComponent<UI_HUD>();
+        gameHud.EscapeTimer = timer;
 
         var info = InfoPlate(t);
         Widgets.Text(info, "FrameTime", Placement.Line(22f), FrameTimeStyle).SceneObject.AddComponent<FrameTimeLabel>();
@@ -62,7 +79,7 @@ public static class HudBuilder
         binding.StatsOverlay = overlay;
         return new Parts
         {
-            Root = hud, Health = health, Ammo = ammo, Kills = killsText, StaminaBar = bar, StatsOverlay = overlay, Binding = binding,
+            Root = hud, Hud = gameHud, Health = health, Ammo = ammo, CooldownBar = cooldown, Kills = killsText, StaminaBar = bar, StatsOverlay = overlay, Binding = binding,
         };
     }
 
@@ -84,17 +101,16 @@ public static class HudBuilder
         return plate.Transform;
     }
 
-    /// <summary>A bar filled from the left with the stamina of the bound character.</summary>
-    static ProgressBar StaminaBar(Transform parent)
+    /// <summary>A bar filled from the left, full at first.</summary>
+    static ProgressBar Bar(Transform parent, string name, Placement place, Color fillColor, Color backColor)
     {
-        var back = Widgets.Image(parent, StaminaBarName, Placement.Line(12f), StaminaBack);
-        var fill = Widgets.Image(back.Transform, "Fill", Placement.Fill, StaminaFill);
+        var back = Widgets.Image(parent, name, place, backColor);
+        var fill = Widgets.Image(back.Transform, "Fill", Placement.Fill, fillColor);
         fill.ImageType = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;
         var bar = back.SceneObject.AddComponent<ProgressBar>();
         bar.ForegroundBar = fill;
-        back.SceneObject.AddComponent<StaminaBarUpdater>();
         return bar;
     }
 

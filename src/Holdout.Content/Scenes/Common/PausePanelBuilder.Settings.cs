@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Common;
 using Holdout.Game.UI;
 
 namespace Holdout.Content.Scenes;
@@ -8,13 +9,16 @@ namespace Holdout.Content.Scenes;
 public static partial class PausePanelBuilder
 {
     public const string OptionsName = "Options";
+    public const string AutoShootToggleName = "AutoShootToggle";
 
     /// <summary>What each control does, as the player reads it.</summary>
     public static readonly (string Action, string Keys)[] Controls =
     {
         ("Move", "WASD or arrow keys \u00B7 left stick"),
         ("Aim", "mouse \u00B7 right stick"),
-        ("Shoot", "left mouse button \u00B7 right trigger"),
+        ("Shoot", "left mouse button \u00B7 right trigger, or the right stick with auto-shoot"),
+        ("Grenade", "G: one goes down 4 units ahead"),
+        ("Ammunition type", "hold H, then click a line"),
         ("Reload", "R \u00B7 X"),
         ("Run", "Shift \u00B7 left bumper"),
         ("Dash", "Space \u00B7 A"),
@@ -31,6 +35,7 @@ public static partial class PausePanelBuilder
 
     const float ControlsKeyWidth = 700f;
     const float ControlsActionWidth = 300f;
+    const float AutoShootWidth = 220f;
 
     static UI_SettingsPage SettingsPage(Transform parent)
     {
@@ -45,9 +50,12 @@ public static partial class PausePanelBuilder
             Widgets.Text(row.Transform, "Action", new Placement { Size = new Vector2(ControlsActionWidth, 26f) }, Palette.EntryTitle, action);
             Widgets.Text(row.Transform, "Keys", new Placement { Size = new Vector2(ControlsKeyWidth, 26f) }, Palette.Body with { Alignment = TextAlignment.MiddleLeft }, keys);
         }
-        // The game's switches (auto-shoot) go in this row, under the controls.
+        // The game's switches go in this row, under the controls.
         var options = Widgets.Node(root.Transform, OptionsName, new Placement { Size = new Vector2(0f, ButtonHeight) });
         Widgets.Row(options, spacing: Gap, shareWidth: false);
+        // On, the pad's aim stick fires as well as aims; kept between runs.
+        var autoShoot = Widgets.Toggle(options.Transform, AutoShootToggleName, new Placement { Size = new Vector2(AutoShootWidth, ButtonHeight) }, "Auto-shoot");
+        autoShoot.SceneObject.AddComponent<AutoShoot>();
         root.SetActive(false);
         return page;
     }

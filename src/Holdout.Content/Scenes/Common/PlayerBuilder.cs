@@ -9,9 +9,10 @@ using Character = Holdout.Game.Framework.Action.Character;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The player's template: a character of "Player1" with walk, run, dash, orientation to the aim,
-/// pause, a weapon handler, health with its resistance entries and auto-refill,
-/// stamina, the survival needs, the status list and the stat sheet that writes its speeds, maximum health and
+/// The player's template: a character of "Player1" with walk, run, a dash that hurts zombies,
+/// orientation to the aim, pause, the game's weapon handling, grenades, health with
+/// its resistance entries and auto-refill, stamina, the survival needs, the status list and the
+/// stat sheet that writes its speeds, maximum health and
 /// resistances from <see cref="Record"/>. Drawn as a blue circle with a facing mark.
 /// </summary>
 public static class PlayerBuilder
@@ -20,6 +21,7 @@ public static class PlayerBuilder
     public const string ObjectName = "Player";
     public const string CameraTargetName = "CameraTarget";
     public const float Radius = 0.5f;
+    public const string GrenadeItemId = "Grenade";
 
     public static readonly Color PlayerColor = Color.FromBytes(80, 190, 255);
 
@@ -29,7 +31,7 @@ public static class PlayerBuilder
         HPMax = 100f,
         MoveSpeed = 6f,
         RunSpeed = 10f,
-        CriticalStrikeMultiplier = 1f,
+        CriticalStrikeMultiplier = 2f,
         PhysicsDefense = 1f,
         Hunger = 100f, HungerMax = 100f, HungerConsumptionRate = 0.5f,
         Thirst = 100f, ThirstMax = 100f, ThirstConsumptionRate = 0.8f,
@@ -80,12 +82,19 @@ public static class PlayerBuilder
 
         obj.AddComponent<CharacterMovement>();
         obj.AddComponent<CharacterRun>();
-        var dash = obj.AddComponent<CharacterDash3D>();
+        // Dashing through zombies hurts them.
+        var dash = obj.AddComponent<CharacterDamageDash3D>();
         dash.DashDistance = 4f;
         dash.DashDuration = 0.18f;
         dash.DashCooldown = 0.4f;
+        dash.DamageRadius = Radius + 0.5f;
+        dash.DamageCaused = 15f;
         obj.AddComponent<CharacterOrientation3D>();
-        obj.AddComponent<CharacterAdvHandleWeapon>().InitialWeapon = weapon;
+        // The stick's fire comes from the on-screen aim control while auto-shoot is on, not from the handler.
+        var handler = obj.AddComponent<CharacterAdvHandleWeapon>();
+        handler.InitialWeapon = weapon;
+        handler.ShootWhenAiming = false;
+        obj.AddComponent<CharacterThrowGrenade>().GrenadeItemId = GrenadeItemId;
         obj.AddComponent<CharacterPause>();
         obj.AddComponent<Stamina>();
         obj.AddComponent<Hunger>().IsEnable = true;

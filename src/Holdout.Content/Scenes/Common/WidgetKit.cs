@@ -189,4 +189,20 @@ public static class Widgets
         row.ResizeAcrossToFitChildren = true;
         return line.Transform;
     }
+
+    static readonly Placement CheckBox = new() { Anchor = new Vector2(0f, 0.5f), Size = new Vector2(22f, 22f) };
+    static readonly Placement CheckMark = new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new Vector2(-8f, -8f) };
+    static readonly Placement CheckLabel = new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Offset = new Vector2(16f, 0f), Size = new Vector2(-32f, 0f) };
+
+    /// <summary>A switch: a box with a mark while on, and its label beside it; a click anywhere on it flips it.</summary>
+    public static UIToggle Toggle(Transform parent, string name, Placement place, string label)
+    {
+        var row = Image(parent, name, place, Palette.Entry, catchesPointer: true);
+        var box = Image(row.Transform, "Box", CheckBox with { Offset = new Vector2(6f, 0f) }, Palette.Field);
+        var mark = Image(box.Transform, "Mark", CheckMark, Palette.BarFill);
+        Text(row.Transform, "Label", CheckLabel, Palette.EntryTitle, label);
+        var toggle = row.SceneObject.AddComponent<UIToggle>();
+        toggle.Checkmark = mark;
+        return toggle;
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Holdout.Content.Items;
 using Holdout.Engine;
 using Holdout.Game.Characters;
+using Holdout.Game.Characters.Weapons;
 using Holdout.Game.Common;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
@@ -20,7 +22,36 @@ public static class ZombieBuilder
     public const string ChaseState = "Chase";
     public const string AttackState = "Attack";
 
+    public const string ArmedObjectName = "ArmedZombie";
+
     public static readonly Color ZombieColor = Color.FromBytes(205, 62, 58);
+    public static readonly Color ArmedZombieColor = Color.FromBytes(170, 70, 190);
+    public static readonly Color EnemyBulletColor = Color.FromBytes(255, 120, 200);
+
+    /// <summary>An armed zombie's shots: a damage range, multiplied on a critical hit.</summary>
+    public const float GunMinAttack = 4f;
+    public const float GunMaxAttack = 6f;
+    public const float GunCriticalMultiplier = 1.5f;
+    public const float GunCriticalProbability = 0.1f;
+
+    /// <summary>The gun of an armed zombie: slow shots, six to a magazine.</summary>
+    public static readonly WeaponSpec Gun = new()
+    {
+        Name = "ZombieGun",
+        Holder = GunHolder.Enemy,
+        Trigger = TriggerModes.SemiAuto,
+        Block = new WeaponStatsData
+        {
+            TimeBetweenUses = 1.1f, MagazineSize = 6, ReloadTime = 2f, MovementMultiplier = 1f, ProjectilesPerShot = 1,
+            ProjectileSpeed = 14f, ProjectileSpawnOffset = new Vector3(0f, 0f, 0.6f), Spread = new Vector3(0f, 4f, 0f),
+        },
+        MinDamage = GunMinAttack,
+        MaxDamage = GunMaxAttack,
+        BulletLifeTime = 1.5f,
+        PoolSize = 6,
+        TargetLayers = LayerMask.Of(Layers.Player),
+        BulletColor = EnemyBulletColor,
+    };
 
     /// <summary>The tuning of a zombie; the defaults are the arena's.</summary>
     public sealed class Settings
@@ -36,13 +67,17 @@ public static class ZombieBuilder
         public bool BlockEachOther = true;
         /// <summary>Told of every death; may be none.</summary>
         public KillCounter? Kills;
+        /// <summary>Shoots from afar instead of clawing.</summary>
+        public bool Armed;
+        /// <summary>An armed zombie stops and shoots within this distance of its target.</summary>
+        public float ShootRange = 7f;
     }
 
     /// <summary>An inactive zombie template.</summary>
     public static Character Template(Settings? settings = null)
     {
         var s = settings ?? new Settings();
-        var obj = new SceneObject(ObjectName) { Layer = Layers.Enemies };
+        var obj = new SceneObject(s.Armed ? ArmedObjectName : ObjectName) { Layer = Layers.Enemies };
         obj.SetActive(false);
 
         var controller = obj.AddComponent<CharacterController3D>();
@@ -58,7 +93,16 @@ public static class ZombieBuilder
         character.CharacterType = CharacterTypes.AI;
         obj.AddComponent<CharacterMovement>().WalkSpeed = s.MaxWalkSpeed;
         obj.AddComponent<CharacterOrientation3D>().RotationSpeed = 540f;
-        obj.AddComponent<WeaponHandler>().InitialWeapon = Claws(s);
+        if (s.Armed)
+        {
+            var handler = obj.AddComponent<CharacterAIHandleWeapon>();
+            handler.MinAttack = GunMinAttack;
+            handler.MaxAttack = GunMaxAttack;
+            handler.CriticalStrikeMultiplier = GunCriticalMultiplier;
+            handler.CriticalStrikeProbability = GunCriticalProbability;
+            handler.InitialWeapon = WeaponFactory.Create(Gun);
+        }
+        else obj.AddComponent<WeaponHandler>().InitialWeapon = Claws(s);
         obj.AddComponent<PooledObject>();
         var gait = obj.AddComponent<ZombieGait>();
         gait.MinWalkSpeed = s.MinWalkSpeed;
@@ -68,7 +112,7 @@ public static class ZombieBuilder
         var body = obj.AddComponent<ShapeRenderer>();
         body.Shape = ShapeKind.Circle;
         body.Size = new Vector2(s.Radius * 2f);
-        body.Color = ZombieColor;
+        body.Color = s.Armed ? ArmedZombieColor : ZombieColor;
         body.FacingMark = true;
         body.Order = 9;
         obj.AddComponent<CharacterTint>().Body = body;
@@ -101,16 +145,17 @@ public static class ZombieBuilder
         var brain = obj.AddComponent<AIBrain>();
         var stand = obj.AddComponent<AIActionStopMovement>();
         var chase = obj.AddComponent<AIActionMoveTowardsTarget>();
-        chase.MinimumDistance = s.Radius + PlayerBuilder.Radius;
+        // An armed zombie keeps its distance and shoots; the others close in to claw.
+        chase.MinimumDistance = s.Armed ? s.ShootRange - 1f : s.Radius + PlayerBuilder.Radius;
         var attack = obj.AddComponent<AIActionAttack>();
         var detect = obj.AddComponent<AIDecisionDetectTargetRadius>();
         detect.Radius = s.DetectRadius;
         detect.DetectionInterval = 0.25f;
         var near = obj.AddComponent<AIDecisionDistanceToTarget>();
-        near.Distance = 1.5f;
+        near.Distance = s.Armed ? s.ShootRange : 1.5f;
         var far = obj.AddComponent<AIDecisionDistanceToTarget>();
         far.ComparisonMode = AIComparisons.GreaterThan;
-        far.Distance = 2.2f;
+        far.Distance = s.Armed ? s.ShootRange + 2f : 2.2f;
         var dead = obj.AddComponent<AIDecisionTargetIsDead>();
         brain.AddState(new AIState(IdleState).WithActions(stand).WithTransition(detect, ChaseState));
         brain.AddState(new AIState(ChaseState).WithActions(chase).WithTransition(dead, IdleState).WithTransition(near, AttackState));

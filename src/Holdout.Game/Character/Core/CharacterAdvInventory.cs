@@ -207,13 +207,16 @@ public partial class CharacterAdvInventory : CharacterInventory, IEquippedStatsS
 
     /// <summary>
     /// A save restores the weapon slot on "Load", which may come before this ability has bound its
-    /// inventories; the weapon's equip hook then found no owner and no hand. Equip it now.
+    /// inventories; the weapon's equip hook then found no owner and no hand. Equip it now, and
+    /// push its stats, since no equip event will.
     /// </summary>
     void EquipRestoredWeapon()
     {
         if (FirstItem(WeaponInventory) is not InventoryAdvWeapon weapon || weapon.EquippableWeapon is null) return;
         var handler = weapon.FindWeaponHandler(PlayerID);
-        if (handler is not null && !EngineObject.Exists(handler.CurrentWeapon)) weapon.Equip(PlayerID);
+        if (handler is null || EngineObject.Exists(handler.CurrentWeapon)) return;
+        weapon.Equip(PlayerID);
+        (handler as CharacterAdvHandleWeapon)?.RefreshBaseStats();
     }
 
     void ResumAfterLoad()

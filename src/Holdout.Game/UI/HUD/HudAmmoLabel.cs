@@ -1,16 +1,20 @@
 using System.Globalization;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Inventories;
+using Holdout.Game.FrameworkExtensions;
 
 namespace Holdout.Game.UI;
 
 /// <summary>
-/// "Ammo 17 / 24" (or "Ammo reloading…") for the bound weapon handler's weapon, written only when
-/// it changes. The texts of one magazine size are kept, so firing allocates nothing once each
-/// count has been shown.
+/// "5.56 Rounds 17 / 24" (or "5.56 Rounds reloading…") for the bound weapon handler's weapon: the
+/// name of the ammunition item it loads ("Ammo" for a gun that loads none), then the magazine.
+/// Written only when it changes; the texts of one magazine and ammunition are kept, so firing
+/// allocates nothing once each count has been shown.
 /// </summary>
 public sealed class HudAmmoLabel : Component
 {
+    const string NoAmmoName = "Ammo";
     const int NoWeapon = -2;
     const int Reloading = -1;
     const int Unlimited = int.MaxValue;
@@ -20,6 +24,8 @@ public sealed class HudAmmoLabel : Component
     UIText? _text;
     int _loaded = int.MinValue;
     int _size = int.MinValue;
+    string? _ammoId;
+    string _ammoName = NoAmmoName;
     string?[] _texts = Array.Empty<string?>();
     int _textsSize = -1;
 
@@ -33,16 +39,31 @@ public sealed class HudAmmoLabel : Component
         if (weapon is null || !Exists(weapon)) (loaded, size) = (NoWeapon, 0);
         else if (weapon.IsReloading) (loaded, size) = (Reloading, weapon.MagazineSize);
         else (loaded, size) = (weapon.MagazineBased ? weapon.CurrentAmmoLoaded : Unlimited, weapon.MagazineSize);
-        if (loaded == _loaded && size == _size) return;
+        var ammoId = weapon is not null && Exists(weapon) ? weapon.WeaponAmmoComponent?.AmmoID : null;
+        bool ammoChanged = !ReferenceEquals(ammoId, _ammoId);
+        if (!ammoChanged && loaded == _loaded && size == _size) return;
+        if (ammoChanged)
+        {
+            _ammoId = ammoId;
+            _ammoName = NameOf(ammoId);
+            _textsSize = -1;
+        }
         _loaded = loaded;
         _size = size;
         _text.Text = loaded switch
         {
             NoWeapon => "Ammo --",
-            Reloading => "Ammo reloading\u2026",
-            Unlimited => "Ammo \u221E",
+            Reloading => _ammoName + " reloading\u2026",
+            Unlimited => _ammoName + " \u221E",
             _ => Counted(loaded, size),
         };
+    }
+
+    string NameOf(string? ammoId)
+    {
+        if (string.IsNullOrEmpty(ammoId)) return NoAmmoName;
+        var item = World.Assets.Load<InventoryItem>(Inventory.ItemsFolder + ammoId);
+        return item is null ? ammoId : Translation.GetTranslation(item.ItemName) ?? ammoId;
     }
 
     string Counted(int loaded, int size)
@@ -56,5 +77,5 @@ public sealed class HudAmmoLabel : Component
         return _texts[loaded] ??= Format(loaded, size);
     }
 
-    static string Format(int loaded, int size) => string.Create(CultureInfo.InvariantCulture, $"Ammo {loaded} / {size}");
+    string Format(int loaded, int size) => string.Create(CultureInfo.InvariantCulture, $"{_ammoName} {loaded} / {size}");
 }

@@ -43,10 +43,11 @@ public class GUIManagerControlTests
         Assert.Equal(0, zone.ActivationCount);
         Assert.Equal(MovementStates.Idle, player.MovementState.CurrentState);
 
+        // The aim stick aims the weapon itself (OnScreenControlTests), never the input.
         gui.Move(new Vector2(0, 1));
         gui.Aim(new Vector2(1, 0));
         Assert.Equal(new Vector2(0, 1), input.PrimaryMovement);
-        Assert.Equal(new Vector2(1, 0), input.SecondaryMovement);
+        Assert.Equal(Vector2.Zero, input.SecondaryMovement);
 
         gui.Shoot();
         Assert.Equal(1, ((CountingGun)handler.CurrentWeapon!).Shots);

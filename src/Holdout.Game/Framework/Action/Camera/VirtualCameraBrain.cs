@@ -10,8 +10,14 @@ public class VirtualCameraBrain : Component
 {
     Camera? _camera;
 
-    /// <summary>The virtual camera applied last frame, or none.</summary>
-    public VirtualCamera? ActiveVirtualCamera { get; private set; }
+    VirtualCamera? _applied;
+    bool _hasApplied;
+
+    /// <summary>
+    /// The virtual camera applied last frame, or none; before the first frame, the one that will
+    /// be applied, so that set-up code run at a level's start reaches the live camera.
+    /// </summary>
+    public VirtualCamera? ActiveVirtualCamera => _hasApplied ? _applied : VirtualCamera.Highest;
 
     public Camera? OutputCamera => _camera ??= GetComponent<Camera>();
 
@@ -20,9 +26,10 @@ public class VirtualCameraBrain : Component
     /// <summary>Applies the highest virtual camera to the output camera at once.</summary>
     public void ApplyNow(float deltaTime)
     {
-        ActiveVirtualCamera = VirtualCamera.Highest;
+        _applied = VirtualCamera.Highest;
+        _hasApplied = true;
         var camera = OutputCamera;
-        var vcam = ActiveVirtualCamera;
+        var vcam = _applied;
         if (vcam is null || camera is null) return;
         vcam.UpdateView(deltaTime);
         var p = vcam.ViewPosition;

@@ -1,13 +1,11 @@
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 
 namespace Holdout.Game.Framework.Action;
 
 /// <summary>
-/// The scene's GUI manager: the pause and death screens, and the on-screen control operations
-/// the HUD buttons and sticks call. The control operations are thin here and meant to be
-/// replaced by the game's on-screen controls.
+/// The scene's GUI manager: the pause and death screens. The game adds the on-screen control
+/// operations that the HUD buttons and sticks call.
 /// </summary>
 public partial class GUIManager : Singleton<GUIManager>, EventListener<GameFlowEvent>
 {
@@ -38,47 +36,4 @@ public partial class GUIManager : Singleton<GUIManager>, EventListener<GameFlowE
     {
         if (DeathScreen is not null && EngineObject.Exists(DeathScreen)) DeathScreen.SetActive(show);
     }
-
-    // ---- on-screen controls ------------------------------------------------------------------
-
-    protected InputManager? ControlledInput => InputManager.Find(PlayerID) ?? InputManager.Instance;
-
-    /// <summary>The player character: entry 0 of the level's players, or none.</summary>
-    protected static Character? Player
-    {
-        get
-        {
-            var level = LevelManager.Instance;
-            if (level is null || level.Players.Count == 0) return null;
-            var p = level.Players[0];
-            return EngineObject.Exists(p) ? p : null;
-        }
-    }
-
-    /// <summary>Movement stick.</summary>
-    public virtual void Move(Vector2 movement) => ControlledInput?.SetMovement(movement);
-
-    /// <summary>Aim stick.</summary>
-    public virtual void Aim(Vector2 aim) => ControlledInput?.SetAim(aim);
-
-    /// <summary>Fire button: starts the player's weapon (stopping is left to the weapon's trigger mode).</summary>
-    public virtual void Shoot() => Player?.FindAbility<WeaponHandler>()?.ShootStart();
-
-    public virtual void Reload() => Player?.FindAbility<WeaponHandler>()?.Reload();
-
-    public virtual void Dash() => Player?.FindAbility<CharacterDash3D>()?.DashStart();
-
-    public virtual void Run() => Player?.FindAbility<CharacterRun>()?.RunStart();
-
-    /// <summary>Interact button: activates the zone the player stands in, at once.</summary>
-    public virtual void Interact() => Player?.FindAbility<CharacterButtonActivation>()?.ButtonActivation();
-
-    /// <summary>A held interact control; the activation itself comes from <see cref="Interact"/>, so nothing here.</summary>
-    public virtual void InteractContinuous() { }
-
-    /// <summary>The player cannot jump: nothing.</summary>
-    public virtual void Jump() { }
-
-    /// <summary>The player cannot crouch: nothing.</summary>
-    public virtual void Crouch() { }
 }
