@@ -1,4 +1,5 @@
 using Holdout.Content.Items;
+using Holdout.Content.Loot;
 using Holdout.Content.Quests;
 using Holdout.Content.Scenes;
 using Holdout.Content.Text;
@@ -13,6 +14,8 @@ public static class GameContent
     {
         EnglishTerms.RegisterTexts();
         ItemCatalog.Register(world);
+        LootTables.Register(world);
+        PickupBuilder.EnsureDefaultItemPicker();
         QuestContent.Register(world);
         world.RegisterScene(ArenaScene.Name, ArenaScene.Build);
         world.RegisterScene(BenchScene.Name, BenchScene.Build);

@@ -27,6 +27,10 @@ public static class EnglishTerms
         // Endless defence
         ["LevelED_NextWave"] = "Next Wave",
         ["LevelED_NextWaveDesc"] = "Ready for the next wave?",
+
+        // Shop
+        ["LevelED_BuySome"] = "Buy some",
+        ["LevelED_BuySomeDesc"] = "How many?",
     };
 
     /// <summary>Loads the English texts into the term table; call once per world, at content registration.</summary>

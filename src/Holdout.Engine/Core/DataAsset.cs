@@ -23,8 +23,8 @@ public abstract class DataAsset : EngineObject
     /// <summary>Runs when the asset registry lets the asset go or it is destroyed.</summary>
     protected internal virtual void OnDisabled() { }
 
-    /// <summary>Authoring-time validation hook; nothing calls it while the game runs.</summary>
-    protected internal virtual void OnValidate() { }
+    /// <summary>Authoring-time validation hook, run after an asset was edited; nothing calls it while the game runs.</summary>
+    public virtual void OnValidate() { }
 
     /// <summary>Marks the asset destroyed; later lookups read it as absent.</summary>
     public void DestroyAsset()

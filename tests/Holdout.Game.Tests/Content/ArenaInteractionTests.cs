@@ -1,6 +1,8 @@
 using Holdout.Content.Scenes;
 using Holdout.Engine;
+using Holdout.Game.Environments;
 using Holdout.Game.Framework.Action;
+using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Manager;
 using Holdout.Game.UI;
 
@@ -35,7 +37,10 @@ public class ArenaInteractionTests
 
         tw.RunFrames(61);
         Assert.False(Panel.LootBox.SceneObject.IsActiveInTree);
-        Assert.Equal([ArenaProps.CrateSearched], Bubbles());
+        var crate = tw.World.FindObject(ArenaProps.CrateZoneName)!;
+        var box = crate.GetComponent<LootBox>()!;
+        Assert.InRange(box.LootInventory!.NumberOfFilledSlots, 1, 5);
+        Assert.False(crate.GetComponent<ButtonActivatedZone>()!.IsProgress);
         Assert.True(UIManager.Instance.HotKeysPermitted);
         tw.AssertNoErrors();
     }

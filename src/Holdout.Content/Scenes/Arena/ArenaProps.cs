@@ -5,28 +5,34 @@ using Holdout.Game.Manager;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// Things to use in the arena: a supply crate searched by holding E for the player's loot time,
-/// and a notice board that opens a message box at one press of E.
+/// Things to use in the arena: three crates searched by holding E for the player's loot time, a
+/// supply bag by the start taken with E, a barrel that breaks into coins, and a notice board that
+/// opens a message box at one press of E.
 /// </summary>
 public static class ArenaProps
 {
-    public const string CrateZoneName = "SupplyCrateZone";
+    public const string CrateName = "SupplyCrate";
+    public const string CrateZoneName = CrateName + "Zone";
     public const string BoardZoneName = "NoticeBoardZone";
-    public const string CrateSearched = "Crate searched";
+    public const string SupplyBagName = "SupplyBag";
+    public const string BarrelName = "Barrel";
 
     public static readonly Vector3 CratePosition = new(-6f, 0f, 7.5f);
+    public static readonly Vector3 EastCratePosition = new(13f, 0f, 7.5f);
+    public static readonly Vector3 SouthCratePosition = new(5f, 0f, -8.5f);
+    public static readonly Vector3 SupplyBagPosition = new(-7.5f, 0f, -2f);
+    public static readonly Vector3 BarrelPosition = new(-2f, 0f, 3f);
     public static readonly Vector3 BoardPosition = new(6f, 0f, 8.2f);
-    public static readonly Color CrateColor = Color.FromBytes(150, 112, 64);
     public static readonly Color BoardColor = Color.FromBytes(110, 90, 70);
 
     public static void Build()
     {
-        LevelGeometry.Solid("SupplyCrate", CratePosition, new Vector2(1.4f, 1f), 0f, CrateColor);
-        var crate = ActivationZoneBuilder.Build(new ActivationZoneBuilder.Settings
-        {
-            Name = CrateZoneName, Position = CratePosition, Size = new Vector2(3.4f, 3f), Prompt = "Hold E", IsProgress = true,
-        });
-        crate.OnActivation.AddPersistent(() => Panel()?.ShowBubble(CrateSearched, 2f));
+        var template = LootBoxBuilder.Template();
+        LootBoxBuilder.Crate(new LootBoxBuilder.Settings { Name = CrateName, Position = CratePosition, Template = template });
+        LootBoxBuilder.Crate(new LootBoxBuilder.Settings { Name = "EastCrate", Position = EastCratePosition, Template = template });
+        LootBoxBuilder.Crate(new LootBoxBuilder.Settings { Name = "SouthCrate", Position = SouthCratePosition, Template = template });
+        SupplyBagBuilder.Build(new SupplyBagBuilder.Settings { Name = SupplyBagName, Position = SupplyBagPosition });
+        BarrelBuilder.Build(BarrelName, BarrelPosition);
 
         LevelGeometry.Solid("NoticeBoard", BoardPosition, new Vector2(2.4f, 0.4f), 0f, BoardColor);
         var board = ActivationZoneBuilder.Build(new ActivationZoneBuilder.Settings

@@ -22,8 +22,9 @@ namespace Holdout.Content.Scenes;
 /// zone lights up while the player stands in it; holding E at the supply crate searches it, E at
 /// the notice board reads it, G puts a grenade ahead of the player, holding H lists the gun's
 /// ammunition, ` opens the debug console; the pad's right stick aims (and fires with auto-shoot,
-/// switched on the settings page). The gun in hand is the one in the weapon slot; one zombie in
-/// four shoots from afar.
+/// switched on the settings page). Dead zombies and the broken barrel scatter pickups that the
+/// player collects by walking over them; E at the bag takes its rations. The gun in hand is the
+/// one in the weapon slot; one zombie in four shoots from afar.
 /// </summary>
 public static class ArenaScene
 {
@@ -96,6 +97,8 @@ public static class ArenaScene
     {
         var zombie = ZombieBuilder.Template(new ZombieBuilder.Settings { Kills = kills });
         var armed = ZombieBuilder.Template(new ZombieBuilder.Settings { Kills = kills, Armed = true });
+        ZombieLoot.Attach(zombie.SceneObject);
+        ZombieLoot.Attach(armed.SceneObject);
         var obj = new SceneObject("ZombieSpawner");
         // A spawn takes a free copy at random: one copy in four is armed.
         var pool = obj.AddComponent<MultipleObjectPool>();

@@ -1,4 +1,6 @@
 using Holdout.Engine;
+using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Tools;
 
 namespace Holdout.Game.Framework.Inventories;
 
@@ -6,9 +8,10 @@ namespace Holdout.Game.Framework.Inventories;
 /// Gives an item when picked: <see cref="Pick"/> adds <see cref="RemainingQuantity"/> units of
 /// <see cref="Item"/> to the item's target inventory of the picking player, runs the item's Pick
 /// hook and raises Pick. The pickup component on the same object asks <see cref="Pickable"/>
-/// before it picks, and calls <see cref="Pick"/> to give the item.
+/// before it picks; while enabled, the picker hears that pickup's <see cref="PickableItemEvent"/>
+/// and gives its item to the player of the picking character.
 /// </summary>
-public class ItemPicker : Component
+public class ItemPicker : Component, EventListener<PickableItemEvent>
 {
     public InventoryItem? Item;
 
@@ -25,6 +28,19 @@ public class ItemPicker : Component
     public bool DisableObjectWhenDepleted;
 
     protected override void OnCreated() => RemainingQuantity = Quantity;
+
+    protected override void OnEnabled() => EventBus.AddListener<PickableItemEvent>(this);
+
+    protected override void OnDisabled() => EventBus.RemoveListener<PickableItemEvent>(this);
+
+    /// <summary>A pickup on this object was picked: the picking character's player gets the item.</summary>
+    public virtual void OnEvent(PickableItemEvent e)
+    {
+        if (e.PickedItem is null || e.PickedItem.SceneObject != SceneObject) return;
+        var character = e.Picker is not null && EngineObject.Exists(e.Picker) ? e.Picker.GetComponent<Character>() : null;
+        if (character is null) return;
+        Pick(character.PlayerID);
+    }
 
     /// <summary>True when the picker has something to give and the player's target inventory takes it.</summary>
     public virtual bool Pickable(string playerID)
