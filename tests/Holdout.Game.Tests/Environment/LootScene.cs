@@ -1,0 +1,67 @@
+using System.Numerics;
+using Holdout.Content.Scenes;
+using Holdout.Engine;
+using Holdout.Game.Framework.Action;
+using Holdout.Game.Framework.Inventories;
+using Holdout.Game.Items;
+using Holdout.Game.Manager;
+using Holdout.Game.Tests.Items;
+using Holdout.TestKit;
+
+namespace Holdout.Game.Tests.Environment;
+
+/// <summary>
+/// The level's player (the eleven inventories, a backpack of <c>slots</c>) with a collider that
+/// triggers zones and pickups, a level manager listing it first, and the scenes' common screens.
+/// Items are small definitions registered at "Items/" + id; "Coin" is the currency.
+/// </summary>
+sealed class LootScene
+{
+    public readonly TestWorld World;
+    public readonly ItemsPlayer Player;
+    public readonly LevelManager Level;
+
+    public LootScene(TestWorld world, int slots = 3)
+    {
+        World = world;
+        UIBuilder.Build();
+        Player = ItemsPlayer.Build();
+        Player.Character.SceneObject.AddComponent<CircleCollider>().Radius = 0.5f;
+        Player.Character.Transform.Position = new Vector3(-20f, 0f, -20f);
+        Level = new SceneObject("Level").AddComponent<LevelManager>();
+        Level.Players.Add(Player.Character);
+        Coin = ItemsFixture.Define<InventoryItem>("Coin", i => i.MaximumStack = 999);
+        ConfigManager.Instance.CurrencyID = "Coin";
+        world.Step();
+        Main.Content = new InventoryItem?[slots];
+    }
+
+    public readonly InventoryItem Coin;
+
+    public Inventory Main => Player.Main;
+
+    public static InventoryItem Item(string id) => Assets.Load<InventoryItem>(Inventory.ItemsFolder + id)!;
+
+    /// <summary>Fills the inventory from "Scrap x4, -, Coin x3".</summary>
+    public static void Fill(Inventory inventory, string content)
+    {
+        inventory.Content = new InventoryItem?[inventory.Content.Length];
+        var cells = content.Split(", ");
+        for (int i = 0; i < cells.Length && i < inventory.Content.Length; i++)
+        {
+            if (cells[i] == "-") continue;
+            var parts = cells[i].Split(" x");
+            var copy = Item(parts[0]).Copy();
+            copy.Quantity = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+            inventory.Content[i] = copy;
+        }
+    }
+
+    public void WalkTo(Vector3 position)
+    {
+        Player.Character.Transform.Position = position;
+        World.Step();
+    }
+
+    public static string Describe(Inventory? inventory) => ItemsFixture.Describe(inventory);
+}
