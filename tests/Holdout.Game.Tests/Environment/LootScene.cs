@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
+using Holdout.Game.Characters;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Items;
@@ -12,7 +13,7 @@ namespace Holdout.Game.Tests.Environment;
 
 /// <summary>
 /// The level's player (the eleven inventories, a backpack of <c>slots</c>) with a collider that
-/// triggers zones and pickups, a level manager listing it first, and the scenes' common screens.
+/// triggers zones and pickups and the button activation zones ask for, a level manager listing it first, and the scenes' common screens.
 /// Items are small definitions registered at "Items/" + id; "Coin" is the currency.
 /// </summary>
 sealed class LootScene
@@ -27,6 +28,7 @@ sealed class LootScene
         UIBuilder.Build();
         Player = ItemsPlayer.Build();
         Player.Character.SceneObject.AddComponent<CircleCollider>().Radius = 0.5f;
+        Player.Character.SceneObject.AddComponent<CharacterAdvButtonActivation>();
         Player.Character.Transform.Position = new Vector3(-20f, 0f, -20f);
         Level = new SceneObject("Level").AddComponent<LevelManager>();
         Level.Players.Add(Player.Character);
