@@ -14,7 +14,9 @@ public static class BarrelBuilder
     public const float Health = 20f;
     public const int Coins = 10;
 
-    public static readonly Color BarrelColor = Color.FromBytes(176, 74, 40);
+    // Hazard yellow with a dark rim: nothing like the zombies' red.
+    public static readonly Color BarrelColor = Color.FromBytes(214, 172, 48);
+    public static readonly Color RimColor = Color.FromBytes(70, 56, 24);
 
     public static LootSO Build(string name, Vector3 position)
     {
@@ -28,6 +30,11 @@ public static class BarrelBuilder
         body.Size = new Vector2(Radius * 2f);
         body.Color = BarrelColor;
         body.Order = 5;
+        var rim = new SceneObject("Rim", obj.Transform).AddComponent<ShapeRenderer>();
+        rim.Shape = ShapeKind.CircleOutline;
+        rim.Size = new Vector2(Radius * 2f);
+        rim.Color = RimColor;
+        rim.Order = 6;
 
         var coins = PickupBuilder.Template(new PickupBuilder.Settings
         {
