@@ -40,7 +40,7 @@ public static class LootTables
 
     /// <summary>
     /// A zombie: mostly coins, some ammunition and junk. The weights sum to 6, so the shared pickup
-    /// pool of <see cref="ZombieLoot.PoolSize"/> per weight unit holds 30 pickups.
+    /// pool of <see cref="Scenes.ZombieLoot.PoolSize"/> per weight unit holds 30 pickups.
     /// </summary>
     public static readonly Row[] Zombie =
     [

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Holdout.Engine;
 
 namespace Holdout.Game.Environments;
@@ -7,6 +9,8 @@ namespace Holdout.Game.Environments;
 public partial class LootBox
 {
     public const string InventoryNameFormat = "LootBox_{0}";
+
+    static readonly CompositeFormat s_nameFormat = CompositeFormat.Parse(InventoryNameFormat);
 
     [ThreadStatic] static HashSet<string>? t_namesInUse;
 
@@ -19,7 +23,7 @@ public partial class LootBox
     string ClaimInventoryName()
     {
         string name;
-        do name = string.Format(System.Globalization.CultureInfo.InvariantCulture, InventoryNameFormat, RandomSource.Range(10000, 100000));
+        do name = string.Format(CultureInfo.InvariantCulture, s_nameFormat, World.Random.Range(10000, 100000));
         while (!NamesInUse.Add(name));
         _claimedName = name;
         return name;

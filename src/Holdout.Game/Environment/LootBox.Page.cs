@@ -1,13 +1,15 @@
+using Holdout.Game.Manager;
+using Holdout.Game.UI;
+
 namespace Holdout.Game.Environments;
 
 // The loot box's view: the pause panel's inventory page beside the player's inventories.
 public partial class LootBox
 {
-    /// <summary>How often the box asked for its page; the page itself comes with the pause panel.</summary>
-    public int PageRequests { get; private set; }
-
     void ShowLootPage()
     {
-        PageRequests++;
+        var panel = UIManager.Instance?.PausePanel;
+        if (panel is null || !Exists(panel) || _inventory is null) return;
+        panel.SetData(InventoryOtherMode.Loot, new InventoryOtherData { LootInventoryName = _inventory.Name });
     }
 }

@@ -84,7 +84,7 @@ public partial class LootBox : Component
     public void AddItems()
     {
         if (_inventory is null || !Exists(_inventory)) return;
-        int count = RandomSource.Range((int)Quantity.X, (int)Quantity.Y + 1);
+        int count = World.Random.Range((int)Quantity.X, (int)Quantity.Y + 1);
         for (int i = 0; i < count; i++)
         {
             if (LootTableSOSO?.GetLoot() is not InventoryItem item || InventoryItem.IsNull(item)) continue;
@@ -93,10 +93,10 @@ public partial class LootBox : Component
     }
 
     /// <summary>1 to 99 coins, 1 to a stack less one of ammunition, else one unit.</summary>
-    internal static int DrawQuantity(InventoryItem item)
+    internal int DrawQuantity(InventoryItem item)
     {
-        if (item.ItemID == ConfigManager.Instance.CurrencyID) return RandomSource.Range(1, 100);
-        if (item.ItemClass == ItemClasses.Ammo) return RandomSource.Range(1, item.MaximumStack);
+        if (item.ItemID == ConfigManager.Instance.CurrencyID) return World.Random.Range(1, 100);
+        if (item.ItemClass == ItemClasses.Ammo) return World.Random.Range(1, item.MaximumStack);
         return 1;
     }
 

@@ -30,7 +30,7 @@ public partial class LootSO
             yield return null;
             elapsed += World.Clock.DeltaTime;
         }
-        int count = RandomSource.Range((int)Quantity.X, (int)Quantity.Y + 1);
+        int count = World.Random.Range((int)Quantity.X, (int)Quantity.Y + 1);
         for (int i = 0; i < count; i++) SpawnOneLoot();
         if (LootFeedback is not null && EngineObject.Exists(LootFeedback)) LootFeedback.PlayFeedbacks();
     }
@@ -67,14 +67,14 @@ public partial class LootSO
     }
 
     /// <summary>Sets <see cref="_spawnedObject"/>: a pooled object or a fresh copy, with its item in mode LootTableSOSO; none when the unit ends.</summary>
-    protected virtual void Spawn(SceneObject template)
+    protected virtual void Spawn(SceneObject objectToSpawn)
     {
         _spawnedObject = null;
         SceneObject? spawned;
         if (PoolLoot)
             spawned = LootMode == LootModes.Unique ? _simplePooler?.GetPooledObject() : _multipleObjectPooler?.GetPooledObject();
         else
-            spawned = SceneObject.Instantiate(template);
+            spawned = SceneObject.Instantiate(objectToSpawn);
         if (spawned is null) return;
 
         if (LootMode == LootModes.LootTableSOSO && !GiveItem(spawned))
@@ -93,8 +93,8 @@ public partial class LootSO
         var picker = pickup.GetComponent<ItemPicker>();
         if (picker is null) return false;
         int quantity;
-        if (item.ItemID == ConfigManager.Instance.CurrencyID) quantity = RandomSource.Range(1, 100);
-        else if (item.ItemClass == ItemClasses.Ammo) quantity = RandomSource.Range(1, item.MaximumStack);
+        if (item.ItemID == ConfigManager.Instance.CurrencyID) quantity = World.Random.Range(1, 100);
+        else if (item.ItemClass == ItemClasses.Ammo) quantity = World.Random.Range(1, item.MaximumStack);
         else quantity = TemplatePickerQuantity();
         picker.Item = item;
         picker.Quantity = quantity;

@@ -167,7 +167,7 @@ public partial class LootSO : Component
     public virtual void SpawnLootDebug()
     {
         if (_started) SpawnLoot();
-        else Log.Warning("This debug button is only meant to be used while in Play Mode.");
+        else World.Log.Warning("This debug button is only meant to be used while in Play Mode.");
     }
 
     /// <summary>The authoring preview; nothing is drawn while the game runs.</summary>

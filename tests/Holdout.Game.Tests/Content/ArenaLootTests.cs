@@ -1,8 +1,5 @@
 using Holdout.Content.Items;
 using Holdout.Content.Scenes;
-using Holdout.Engine;
-using Holdout.Game.Environments;
-using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Characters;
 

@@ -3,7 +3,6 @@ using Holdout.Content.Loot;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.Game.Environments;
-using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.Manager;

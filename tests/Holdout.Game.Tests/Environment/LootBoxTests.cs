@@ -1,6 +1,5 @@
 using System.Numerics;
 using Holdout.Content.Scenes;
-using Holdout.Engine;
 using Holdout.Game.Environments;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.FrameworkExtensions;
@@ -64,14 +63,14 @@ public class LootBoxTests
         var random = c.Script(ints, floats);
 
         Zone(box).OnActivation.Invoke();
-        Assert.Equal(("LootBox_12345", 0, 0), (box.LootInventory!.Name, box.LootInventory.NumberOfFilledSlots, box.PageRequests));
+        Assert.Equal(("LootBox_12345", 0, "closed"), (box.LootInventory!.Name, box.LootInventory.NumberOfFilledSlots, c.Scene.LootPage));
         Assert.True(Zone(box).IsProgress);
         tw.Step();
 
         Assert.Equal(expected, string.Join(", ", box.LootInventory.Content.Where(i => !InventoryItem.IsNull(i)).Select(i => $"{i!.ItemID} x{i.Quantity}")));
         Assert.Equal(intRanges, string.Join(" ", random.IntRequests.Select(r => $"{r.Min}-{r.MaxExclusive}")));
         Assert.False(Zone(box).IsProgress);
-        Assert.Equal(1, box.PageRequests);
+        Assert.Equal("LootBox_12345", c.Scene.LootPage);
         Assert.Same(box.LootInventory, Inventory.FindInventory("LootBox_12345", "Player1"));
         tw.AssertNoErrors();
     }
@@ -88,7 +87,7 @@ public class LootBoxTests
         box.Loot();
         tw.Step();
 
-        Assert.Equal((0, false, 1), (box.LootInventory!.NumberOfFilledSlots, Zone(box).IsProgress, box.PageRequests));
+        Assert.Equal((0, false, "LootBox_12345"), (box.LootInventory!.NumberOfFilledSlots, Zone(box).IsProgress, c.Scene.LootPage));
     }
 
     [Fact]
@@ -102,11 +101,13 @@ public class LootBoxTests
         box.Loot();
         tw.Step();
         box.LootInventory!.RemoveItem(0, 1);
+        c.Scene.ClosePanel();
+        Assert.Equal("closed", c.Scene.LootPage);
 
         box.Loot();
-        Assert.Equal(2, box.PageRequests);
+        Assert.Equal("LootBox_12345", c.Scene.LootPage);
         tw.Step();
-        Assert.Equal((0, 2), (box.LootInventory.NumberOfFilledSlots, box.PageRequests));
+        Assert.Equal(0, box.LootInventory.NumberOfFilledSlots);
     }
 
     [Theory]
@@ -129,7 +130,7 @@ public class LootBoxTests
 
         Assert.Null(box.LootInventory);
         Assert.True(Zone(box).IsProgress);
-        Assert.Equal(0, box.PageRequests);
+        Assert.Equal("closed", c.Scene.LootPage);
     }
 
     [Fact]
@@ -161,6 +162,7 @@ public class LootBoxTests
         c.Script([12345, 1, 12345, 23456, 1, 9, 12345, 1], [2.5f, 1.5f, 2.5f]);
         first.Loot();
         tw.Step();
+        c.Scene.ClosePanel();
         c.Scene.WalkTo(new Vector3(-10f, 0f, 0f));
         second.Loot();
         tw.Step();
@@ -170,6 +172,7 @@ public class LootBoxTests
         Assert.StartsWith("Ammo x9, -", LootScene.Describe(Inventory.FindInventory("LootBox_23456", "Player1")));
 
         first.SceneObject.DestroyNow();
+        c.Scene.ClosePanel();
         c.Scene.WalkTo(new Vector3(0f, 0f, 10f));
         third.Loot();
         tw.Step();

@@ -4,7 +4,7 @@ using Holdout.Engine;
 using Holdout.Game.Characters;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
-using Holdout.Game.Items;
+using Holdout.Game.UI;
 using Holdout.Game.Manager;
 using Holdout.Game.Tests.Items;
 using Holdout.TestKit;
@@ -13,7 +13,7 @@ namespace Holdout.Game.Tests.Environment;
 
 /// <summary>
 /// The level's player (the eleven inventories, a backpack of <c>slots</c>) with a collider that
-/// triggers zones and pickups and the button activation zones ask for, a level manager listing it first, and the scenes' common screens.
+/// triggers zones and pickups and the button activation zones ask for, a level manager listing it first, and the scenes' screens with the pause panel.
 /// Items are small definitions registered at "Items/" + id; "Coin" is the currency.
 /// </summary>
 sealed class LootScene
@@ -21,12 +21,27 @@ sealed class LootScene
     public readonly TestWorld World;
     public readonly ItemsPlayer Player;
     public readonly LevelManager Level;
+    public readonly ScreensBuilder.Parts Screens;
+
+    public UI_InventoryPage Page => Screens.Pause.Page;
+
+    /// <summary>The loot inventory the pause panel shows, or "closed".</summary>
+    public string LootPage => Screens.Pause.Panel.SceneObject.IsActiveInTree ? Page.LootInventoryDisplay!.TargetInventoryName : "closed";
+
+    /// <summary>Closes the pause panel as its close button does.</summary>
+    public void ClosePanel()
+    {
+        GameFlowEvent.Trigger(GameFlowEventType.Pause);
+        World.Step();
+    }
 
     public LootScene(TestWorld world, int slots = 3)
     {
         World = world;
-        UIBuilder.Build();
+        GameManager.Instance.PauseWhenInventoryOpens = false;
         Player = ItemsPlayer.Build();
+        Screens = ScreensBuilder.Build(Player.Character);
+        UIBuilder.Build(new UIBuilder.Screens { PausePanel = Screens.Pause.Panel, DeathPanel = Screens.DeathPanel });
         Player.Character.SceneObject.AddComponent<CircleCollider>().Radius = 0.5f;
         Player.Character.SceneObject.AddComponent<CharacterAdvButtonActivation>();
         Player.Character.Transform.Position = new Vector3(-20f, 0f, -20f);

@@ -3,6 +3,7 @@ using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Text;
 using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Items;
+using Holdout.Game.UI;
 using Holdout.Game.Manager;
 using Holdout.Game.Tests.Framework.Inventories;
 using Holdout.Game.Tests.Items;
@@ -16,12 +17,11 @@ public class TradeTests
 {
     const string Other = "OtherInventory";
 
+    /// <summary>The pause panel's inventory page open beside <see cref="Other"/> in one mode, its bars acting on the first slots.</summary>
     sealed class Trade
     {
         public readonly LootScene Scene;
         public readonly Inventory Shop;
-        public readonly InventoryDisplay MainDisplay;
-        public readonly InventoryDisplay ShopDisplay;
 
         public Trade(TestWorld tw)
         {
@@ -31,30 +31,46 @@ public class TradeTests
             ItemsFixture.Define<InventoryItem>("Gift", i => { i.MaximumStack = 10; i.Price = 0; });
             ItemsFixture.Weapon("Rifle", prefixes: ["Scope"]).Price = 10;
             Shop = InventoryFixture.MakeInventory(Other, 3);
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            MainDisplay = Display(canvas, Scene.Main.Name);
-            ShopDisplay = Display(canvas, Other);
             tw.Step();
         }
 
-        static InventoryDisplay Display(SceneObject canvas, string inventoryName)
-        {
-            var display = new SceneObject(inventoryName + "Display", canvas.Transform).AddComponent<InventoryDisplay>();
-            display.TargetInventoryName = inventoryName;
-            return display;
-        }
+        UI_InventoryPage Page => Scene.Page;
 
-        public void Set(string main, string shop)
+        /// <summary>Opens the page in the mode the action serves and fills both inventories.</summary>
+        public void Open(string action, string main, string other)
         {
+            int mode = action switch
+            {
+                "Store" or "Take" => InventoryOtherMode.Warehouse,
+                "Loot" => InventoryOtherMode.Loot,
+                _ => InventoryOtherMode.Shop,
+            };
+            Scene.Screens.Pause.Panel.SetData(mode, new InventoryOtherData
+            {
+                WarehouseInventoryName = mode == InventoryOtherMode.Warehouse ? Other : null,
+                ShopInventoryName = mode == InventoryOtherMode.Shop ? Other : null,
+                LootInventoryName = mode == InventoryOtherMode.Loot ? Other : null,
+            });
+            Scene.World.RunFrames(3);
             LootScene.Fill(Scene.Main, main);
-            LootScene.Fill(Shop, shop);
-            MainDisplay.RedrawInventoryDisplay();
-            ShopDisplay.RedrawInventoryDisplay();
+            LootScene.Fill(Shop, other);
+            Scene.World.Step();
         }
 
-        public InventorySlot? MainSlot(int i) => MainDisplay.GetSlot(i);
-        public InventorySlot? ShopSlot(int i) => ShopDisplay.GetSlot(i);
+        InventoryBtns OtherBar(string action) => action switch
+        {
+            "Take" => Page.WarehouseInventoryBtns!,
+            "Loot" => Page.LootInventoryBtns!,
+            _ => Page.ShopInventoryBtns!,
+        };
+
+        /// <summary>The bar that carries the action, with its display's slot <paramref name="index"/> selected.</summary>
+        public InventoryBtns Bar(string action, int index = 0)
+        {
+            var bar = action is "Sell" or "Store" ? Page.InventoryBtns! : OtherBar(action);
+            bar.CurrentlySelectedInventorySlot = bar.TargetInventoryDisplay!.GetSlot(index);
+            return bar;
+        }
 
         public string State => $"{LootScene.Describe(Scene.Main)} | {LootScene.Describe(Shop)}";
     }
@@ -78,15 +94,16 @@ public class TradeTests
     {
         using var tw = new TestWorld();
         var t = new Trade(tw);
-        t.Set(main, other);
+        t.Open(action, main, other);
+        var bar = t.Bar(action);
 
         switch (action)
         {
-            case "Sell": TradeActions.Sell(t.MainSlot(0)); break;
-            case "Buy": TradeActions.Buy(t.ShopSlot(0)); break;
-            case "Store": TradeActions.Store(t.MainSlot(0), Other); break;
-            case "Take": TradeActions.Take(t.ShopSlot(0)); break;
-            case "Loot": TradeActions.Loot(t.ShopSlot(0)); break;
+            case "Sell": bar.Sell(); break;
+            case "Buy": bar.Buy(); break;
+            case "Store": bar.Store(); break;
+            case "Take": bar.Take(); break;
+            case "Loot": bar.Loot(); break;
         }
 
         // Buying and selling leave the shop as it was: its stock never runs out and gets nothing.
@@ -100,11 +117,11 @@ public class TradeTests
     {
         using var tw = new TestWorld();
         var t = new Trade(tw);
-        t.Set("Coin x20, -, -", "Rifle x1, -, -");
+        t.Open("Buy", "Coin x20, -, -", "Rifle x1, -, -");
         ((EquipmentItem)t.Shop.Content[0]!).GetCustomData();
 
-        TradeActions.Buy(t.ShopSlot(0));
-        TradeActions.Buy(t.ShopSlot(0));
+        t.Bar("Buy").Buy();
+        t.Bar("Buy").Buy();
         var first = (EquipmentItem)t.Scene.Main.Content[1]!;
         var second = (EquipmentItem)t.Scene.Main.Content[2]!;
         first.GetCustomData()!.AccessoriesIDs[0] = "Scope_RedDot";
@@ -129,9 +146,12 @@ public class TradeTests
     {
         using var tw = new TestWorld();
         var t = new Trade(tw);
-        t.Set($"Coin x{coins}, -, -", "Beans x5, -, -");
+        t.Open("BuySome", $"Coin x{coins}, -, -", "Beans x5, -, -");
+        var box = UIManager.Instance!.CommonPanel!.InputBox!;
 
-        TradeActions.ConfirmBuySome(t.ShopSlot(0), typed);
+        t.Bar("BuySome").BuySome();
+        box.InputField!.Text = typed;
+        box.ConfirmBtn!.Click();
 
         Assert.Equal(expectedMain, LootScene.Describe(t.Scene.Main));
         Assert.Equal("Beans x5, -, -", LootScene.Describe(t.Shop));
@@ -144,13 +164,12 @@ public class TradeTests
         using var tw = new TestWorld();
         var t = new Trade(tw);
         LocalizationManager.AddTerms(Holdout.Content.Text.EnglishTerms.All);
-        t.Set("Coin x30, -, -", "Beans x5, Gift x5, -");
-        var selected = t.ShopSlot(0);
+        t.Open("BuySome", "Coin x30, -, -", "Beans x5, Gift x5, -");
         var box = UIManager.Instance!.CommonPanel!.InputBox!;
 
-        TradeActions.BuySome(() => selected);
+        t.Bar("BuySome", 0).BuySome();
         Assert.Equal(("Buy some", "How many?"), (box.Title!.Text, box.Info!.Text));
-        selected = t.ShopSlot(1);
+        t.Bar("BuySome", 1);
         box.InputField!.Text = "2";
         box.ConfirmBtn!.Click();
 
@@ -163,13 +182,15 @@ public class TradeTests
     {
         using var tw = new TestWorld();
         var t = new Trade(tw);
-        t.Set("Coin x30, -, -", "-, Beans x5, -");
-        TradeActions.Buy(null);
-        TradeActions.Buy(t.ShopSlot(0));
-        TradeActions.Sell(t.MainSlot(2));
+        t.Open("Buy", "Coin x30, -, -", "-, Beans x5, -");
+        var shopBar = t.Bar("Buy");
+        shopBar.CurrentlySelectedInventorySlot = null;
+        shopBar.Buy();
+        t.Bar("Buy", 0).Buy();
+        t.Bar("Sell", 2).Sell();
         t.Scene.Level.Players.Clear();
-        TradeActions.Buy(t.ShopSlot(1));
-        TradeActions.Loot(t.ShopSlot(1));
+        t.Bar("Buy", 1).Buy();
+        t.Bar("Buy", 1).Take();
 
         Assert.Equal("Coin x30, -, - | -, Beans x5, -", t.State);
         Assert.Empty(tw.Lines(LogLevel.Warning));
