@@ -40,7 +40,10 @@ public class ArenaInteractionTests
         var crate = tw.World.FindObject(ArenaProps.CrateZoneName)!;
         var box = crate.GetComponent<LootBox>()!;
         Assert.InRange(box.LootInventory!.NumberOfFilledSlots, 1, 5);
-        Assert.False(crate.GetComponent<ButtonActivatedZone>()!.IsProgress);
+        var zone = crate.GetComponent<ButtonActivatedZone>()!;
+        Assert.False(zone.IsProgress);
+        tw.RunFrames(1);
+        Assert.Equal("E", zone.ButtonPrompt!.GetComponentInChildren<UIText>(includeInactive: true)!.Text);
         Assert.True(UIManager.Instance.HotKeysPermitted);
         tw.AssertNoErrors();
     }

@@ -2,10 +2,12 @@ using Holdout.Content.Items;
 using Holdout.Content.Scenes;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Characters;
+using Holdout.Game.Environments;
+using Holdout.Game.Manager;
 
 namespace Holdout.Game.Tests.Content;
 
-/// <summary>The arena's barrel, supply bag and zombie drops, as a player meets them.</summary>
+/// <summary>The arena's barrel, supply bag, crates and test shop, as a player meets them.</summary>
 [Collection("Statics")]
 public class ArenaLootTests
 {
@@ -28,6 +30,46 @@ public class ArenaLootTests
         Assert.Equal(rations + 2, Main.GetQuantity(ItemIds.MilitaryRation));
         tw.RunFrames(40);
         Assert.Null(tw.World.FindObject(ArenaProps.SupplyBagName));
+        tw.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_searched_crate_shows_on_the_page_gives_its_stack_with_Loot_and_opens_again_at_one_press()
+    {
+        using var tw = ArenaRun.StartWithScriptFile("arena-search.txt");
+        var box = tw.World.FindObject(ArenaProps.CrateZoneName)!.GetComponent<LootBox>()!;
+        var page = UIManager.Instance!.PausePanel!.InventoryPage!;
+        tw.RunFrames(205);
+        var first = box.LootInventory!.Content[0]!;
+        var (id, quantity, held) = (first.ItemID, first.Quantity, Main.GetQuantity(first.ItemID));
+        Assert.Equal(box.LootInventory.Name, page.LootInventoryDisplay!.TargetInventoryName);
+
+        tw.RunFrames(20);
+        Assert.Null(box.LootInventory.GetItem(0));
+        Assert.Equal(held + quantity, Main.GetQuantity(id));
+
+        tw.RunFrames(10);
+        Assert.False(page.SceneObject.IsActiveInTree);
+        tw.RunFrames(10);
+        Assert.True(page.SceneObject.IsActiveInTree);
+        Assert.Equal(box.LootInventory.Name, page.LootInventoryDisplay.TargetInventoryName);
+        tw.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_test_shop_buys_the_rifle_for_half_its_price_and_sells_three_cans_typed_into_Buy_some()
+    {
+        using var tw = ArenaRun.StartWithScriptFile("arena-trade.txt");
+        tw.RunFrames(2);
+        int coins = Main.GetQuantity(ItemIds.Coin), beans = Main.GetQuantity(ItemIds.CannedBeans);
+        var rifle = Main.Content.First(i => i?.ItemID == ItemIds.Rifle)!;
+        var can = tw.World.Assets.Load<InventoryItem>(Inventory.ItemsFolder + ItemIds.CannedBeans)!;
+
+        tw.RunFrames(110);
+
+        Assert.False(Main.InventoryContains(ItemIds.Rifle));
+        Assert.Equal(coins + (int)MathF.Ceiling(rifle.Price * 0.5f) - 3 * can.Price, Main.GetQuantity(ItemIds.Coin));
+        Assert.Equal(beans + 3, Main.GetQuantity(ItemIds.CannedBeans));
         tw.AssertNoErrors();
     }
 }

@@ -30,6 +30,9 @@ public static class ActivationZoneBuilder
 
         /// <summary>Activation by the interact button needs a timed hold.</summary>
         public bool IsProgress { get; init; }
+
+        /// <summary>The prompt once the zone no longer asks for a hold (a searched loot box); none keeps <see cref="Prompt"/>.</summary>
+        public string? PressPrompt { get; init; }
     }
 
     public static ButtonActivatedZone Build(Settings settings)
@@ -48,6 +51,14 @@ public static class ActivationZoneBuilder
         var zone = obj.AddComponent<ButtonActivatedZone>();
         zone.IsProgress = settings.IsProgress;
         zone.ButtonPrompt = Prompt(obj.Transform, settings);
+        if (settings.PressPrompt is not null)
+        {
+            var text = zone.ButtonPrompt.AddComponent<HoldPromptText>();
+            text.Zone = zone;
+            text.Label = zone.ButtonPrompt.GetComponentInChildren<UIText>(includeInactive: true);
+            text.HoldText = settings.Prompt;
+            text.PressText = settings.PressPrompt;
+        }
         return zone;
     }
 

@@ -66,6 +66,7 @@ public static class LootBoxBuilder
             Position = settings.Position + settings.ZoneOffset,
             Size = settings.ZoneSize,
             Prompt = "Hold E",
+            PressPrompt = "E",
             IsProgress = true,
         });
         var box = zone.SceneObject.AddComponent<LootBox>();
