@@ -21,7 +21,7 @@ public static class ArenaProps
     public static readonly Vector3 EastCratePosition = new(13f, 0f, 7.5f);
     public static readonly Vector3 SouthCratePosition = new(5f, 0f, -8.5f);
     public static readonly Vector3 SupplyBagPosition = new(-7.5f, 0f, -2f);
-    public static readonly Vector3 BarrelPosition = new(-10f, 0f, 0f);
+    public static readonly Vector3 BarrelPosition = new(-10f, 0f, 1.5f);
     public static readonly Vector3 BoardPosition = new(6f, 0f, 8.2f);
     public static readonly Color BoardColor = Color.FromBytes(110, 90, 70);
 
