@@ -19,6 +19,11 @@ public static class GameContent
         QuestContent.Register(world);
         world.RegisterScene(ArenaScene.Name, ArenaScene.Build);
         world.RegisterScene(BenchScene.Name, BenchScene.Build);
+        world.RegisterScene(BootScene.Name, BootScene.Build);
+        world.RegisterScene(StartScreenScene.Name, StartScreenScene.Build);
+        world.RegisterScene(HomeLevel.Name, HomeLevel.Build);
+        world.RegisterScene(OutskirtsLevel.Name, OutskirtsLevel.Build);
+        world.RegisterScene(EndlessDefenseLevel.Name, EndlessDefenseLevel.Build);
         world.RegisterScene(DialogsScene.Name, DialogsScene.Build);
     }
 }

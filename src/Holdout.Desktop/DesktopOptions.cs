@@ -5,7 +5,7 @@ namespace Holdout.Desktop;
 /// <summary>The command line of the desktop program.</summary>
 public sealed class DesktopOptions
 {
-    public const string DefaultScene = "Arena";
+    public const string DefaultScene = "Boot";
 
     public string Scene { get; private set; } = DefaultScene;
 

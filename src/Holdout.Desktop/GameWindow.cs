@@ -113,7 +113,7 @@ sealed class GameWindow : IDisposable
             meter.AfterPaint(frame);
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             Raylib.EndDrawing();
-            if (last) break;
+            if (last || world.QuitRequested) break;
         }
         meter.Report();
     }

@@ -120,8 +120,11 @@ sealed class WorldPainter
             case ShapeKind.Circle:
             {
                 float r = size.X * 0.5f;
+                var clips = shape.GetComponent<ClipAnimation>();
+                if (clips is not null) centre += ClipPose.Stride(clips, facing, r);
                 Circle(centre, r, colour);
                 if (shape.FacingMark) DrawFacingMark(centre, r, facing, tinted);
+                if (clips is not null) ClipPose.DrawClaw(clips, centre, facing, r);
                 break;
             }
             case ShapeKind.CircleOutline:

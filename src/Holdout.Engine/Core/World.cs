@@ -346,6 +346,12 @@ public sealed class World
 
     public IEnumerable<string> SceneNames => _sceneBuilders.Keys;
 
+    /// <summary>True once something asked the game to end; the desktop closes its window after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the program running this world to end after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Asks for a scene load at the end of the current frame.</summary>
     public void LoadScene(string name) => _pendingScene = name;
 

@@ -17,6 +17,12 @@ public sealed class ClipAnimation : Component
 
     public bool IsPlaying => CurrentClip is not null;
 
+    /// <summary>Game time of the latest <see cref="Play"/> request, also one that went on with the current clip; negative infinity before any.</summary>
+    public float LastRequestTime { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>Frame of the latest <see cref="Play"/> request; -1 before any. A clip asked for every frame is "held".</summary>
+    public int LastRequestFrame { get; private set; } = -1;
+
     /// <summary>Game seconds since the current clip started; 0 when none plays.</summary>
     public float PlayingTime => IsPlaying ? World.Clock.Time - StartTime : 0f;
 
@@ -25,6 +31,8 @@ public sealed class ClipAnimation : Component
     /// <summary>Starts <paramref name="clip"/> now, unless it is already playing.</summary>
     public void Play(string clip)
     {
+        LastRequestTime = World.Clock.Time;
+        LastRequestFrame = World.Clock.FrameCount;
         if (IsPlayingClip(clip)) return;
         CurrentClip = clip;
         StartTime = World.Clock.Time;

@@ -95,7 +95,8 @@ public static class ArenaScene
 
     static void BuildZombieSpawner(KillCounter kills)
     {
-        var zombie = ZombieBuilder.Template(new ZombieBuilder.Settings { Kills = kills });
+        // Lighter than the levels' zombies: the arena's pack follows the player while it claws.
+        var zombie = ZombieBuilder.Template(new ZombieBuilder.Settings { Kills = kills, ClawDamage = 5f, Health = 20f });
         var armed = ZombieBuilder.Template(new ZombieBuilder.Settings { Kills = kills, Armed = true });
         ZombieLoot.Attach(zombie.SceneObject);
         ZombieLoot.Attach(armed.SceneObject);

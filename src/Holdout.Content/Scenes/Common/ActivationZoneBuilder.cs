@@ -35,7 +35,10 @@ public static class ActivationZoneBuilder
         public string? PressPrompt { get; init; }
     }
 
-    public static ButtonActivatedZone Build(Settings settings)
+    public static ButtonActivatedZone Build(Settings settings) => Build<ButtonActivatedZone>(settings);
+
+    /// <summary>A zone of a kind of its own (an escape zone, say).</summary>
+    public static TZone Build<TZone>(Settings settings) where TZone : ButtonActivatedZone, new()
     {
         var obj = new SceneObject(settings.Name) { Layer = Layers.Zones };
         obj.Transform.Position = settings.Position;
@@ -48,7 +51,7 @@ public static class ActivationZoneBuilder
         outline.Color = OutlineColor;
         outline.Order = -40;
 
-        var zone = obj.AddComponent<ButtonActivatedZone>();
+        var zone = obj.AddComponent<TZone>();
         zone.IsProgress = settings.IsProgress;
         zone.ButtonPrompt = Prompt(obj.Transform, settings);
         if (settings.PressPrompt is not null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Common;
+using Holdout.Game.Tools;
 using Holdout.Game.UI;
 
 namespace Holdout.Content.Scenes;
@@ -22,7 +23,7 @@ public static partial class PausePanelBuilder
         ("Reload", "R \u00B7 X"),
         ("Run", "Shift \u00B7 left bumper"),
         ("Dash", "Space \u00B7 A"),
-        ("Interact", "E (hold at the supply crate) \u00B7 B"),
+        ("Interact", "E (zones; hold at the supply crate) \u00B7 B"),
         ("Pause and inventory", "Esc, Tab or I \u00B7 Start, Back or Y"),
         ("Hotbar", "1 to 4: eat, drink or equip what the slot holds"),
         ("Equip or unequip a slot", "right-click or double-click"),
@@ -32,6 +33,13 @@ public static partial class PausePanelBuilder
         ("Test status, floor cell log", "F9, F10"),
         ("Debug console", "` (Enter runs a line, Esc closes)"),
     };
+
+    /// <summary>A button of a scene's own in the settings page's row of switches.</summary>
+    public static UIButton OptionButton(Parts pause, string name, string label, float width)
+    {
+        var options = TransformTool.FindNode(pause.Panel.SettingsPage!.Transform, OptionsName)!;
+        return Widgets.Button(options, name, new Placement { Size = new Vector2(width, ButtonHeight) }, label);
+    }
 
     const float ControlsKeyWidth = 700f;
     const float ControlsActionWidth = 300f;

@@ -12,8 +12,12 @@ namespace Holdout.Content.Scenes;
 
 /// <summary>
 /// The zombie's template: an AI character that stands until it detects the player, chases it
-/// and claws it within reach (brain states "Idle", "Chase", "Attack"), with health, a pooled
-/// object for spawners, and a red circle with a facing mark.
+/// and claws it within reach (brain states "Idle", "Chase", "Attack"; the attack keeps chasing,
+/// so the zombie turns after the player while it claws), or, armed, stops and shoots from afar;
+/// with health, a pooled object for spawners, and a model child: a circle with a facing mark
+/// whose clips ("Walk", "Attack") the movement and the claws play. The zombies of one level form
+/// one crowd: entering the chase hands the zombie's target to the crowd, then pulls the rest of
+/// the crowd into the chase.
 /// </summary>
 public static class ZombieBuilder
 {
@@ -23,6 +27,10 @@ public static class ZombieBuilder
     public const string AttackState = "Attack";
 
     public const string ArmedObjectName = "ArmedZombie";
+    public const string ModelName = "Model";
+    public const string WalkClip = "Walk";
+    public const string AttackClip = "Attack";
+    public const string DefaultCrowd = "Zombies";
 
     public static readonly Color ZombieColor = Color.FromBytes(205, 62, 58);
     public static readonly Color ArmedZombieColor = Color.FromBytes(170, 70, 190);
@@ -65,6 +73,8 @@ public static class ZombieBuilder
         public float TimeBetweenClaws = 1.2f;
         /// <summary>Zombies push each other apart; off lets a crowd overlap (cheaper).</summary>
         public bool BlockEachOther = true;
+        /// <summary>The crowd the zombie joins: one per level.</summary>
+        public string CrowdId = DefaultCrowd;
         /// <summary>Told of every death; may be none.</summary>
         public KillCounter? Kills;
         /// <summary>Shoots from afar instead of clawing.</summary>
@@ -91,7 +101,9 @@ public static class ZombieBuilder
         health.InitialHealth = health.MaximumHealth = s.Health;
         var character = obj.AddComponent<Character>();
         character.CharacterType = CharacterTypes.AI;
-        obj.AddComponent<CharacterMovement>().WalkSpeed = s.MaxWalkSpeed;
+        var movement = obj.AddComponent<CharacterZombieMovement>();
+        movement.WalkSpeed = s.MaxWalkSpeed;
+        movement.LegacyWalkingAnimationName = WalkClip;
         obj.AddComponent<CharacterOrientation3D>().RotationSpeed = 540f;
         if (s.Armed)
         {
@@ -109,7 +121,10 @@ public static class ZombieBuilder
         gait.MaxWalkSpeed = s.MaxWalkSpeed;
         AddBrain(obj, s);
 
-        var body = obj.AddComponent<ShapeRenderer>();
+        var model = new SceneObject(ModelName, obj.Transform);
+        model.AddComponent<ClipAnimation>();
+        character.CharacterModel = model;
+        var body = model.AddComponent<ShapeRenderer>();
         body.Shape = ShapeKind.Circle;
         body.Size = new Vector2(s.Radius * 2f);
         body.Color = s.Armed ? ArmedZombieColor : ZombieColor;
@@ -121,13 +136,14 @@ public static class ZombieBuilder
     }
 
     /// <summary>The zombie's melee weapon: a short-lived damage area in front of it, against the player.</summary>
-    static MeleeWeapon Claws(Settings s)
+    static ZombieMeleeWeapon Claws(Settings s)
     {
         // On the enemies' layer, which the levels keep from pairing with itself (LevelPhysics).
         var obj = new SceneObject("Claws") { Layer = Layers.Enemies };
         obj.SetActive(false);
-        var claws = obj.AddComponent<MeleeWeapon>();
+        var claws = obj.AddComponent<ZombieMeleeWeapon>();
         claws.WeaponName = "Claws";
+        claws.LegacyAtkAnimationName = AttackClip;
         claws.TimeBetweenUses = s.TimeBetweenClaws;
         claws.DelayBeforeUse = 0.15f;
         claws.TargetLayerMask = LayerMask.Of(Layers.Player);
@@ -143,11 +159,16 @@ public static class ZombieBuilder
     static void AddBrain(SceneObject obj, Settings s)
     {
         var brain = obj.AddComponent<AIBrain>();
+        var crowd = obj.AddComponent<AIBrainCrowd>();
+        crowd.CrowdId = s.CrowdId;
         var stand = obj.AddComponent<AIActionStopMovement>();
         var chase = obj.AddComponent<AIActionMoveTowardsTarget>();
         // An armed zombie keeps its distance and shoots; the others close in to claw.
         chase.MinimumDistance = s.Armed ? s.ShootRange - 1f : s.Radius + PlayerBuilder.Radius;
-        var attack = obj.AddComponent<AIActionAttack>();
+        // Method groups of the template's own crowd: its copies rebind them to their own.
+        var chaseEntry = obj.AddComponent<AIActionEvents>();
+        chaseEntry.OnEnter.AddPersistent(crowd.SetTargetCrowd);
+        chaseEntry.OnEnterStateName.AddPersistent(crowd.EnterStateCrowd);
         var detect = obj.AddComponent<AIDecisionDetectTargetRadius>();
         detect.Radius = s.DetectRadius;
         detect.DetectionInterval = 0.25f;
@@ -158,7 +179,9 @@ public static class ZombieBuilder
         far.Distance = s.Armed ? s.ShootRange + 2f : 2.2f;
         var dead = obj.AddComponent<AIDecisionTargetIsDead>();
         brain.AddState(new AIState(IdleState).WithActions(stand).WithTransition(detect, ChaseState));
-        brain.AddState(new AIState(ChaseState).WithActions(chase).WithTransition(dead, IdleState).WithTransition(near, AttackState));
-        brain.AddState(new AIState(AttackState).WithActions(attack).WithTransition(dead, IdleState).WithTransition(far, ChaseState));
+        brain.AddState(new AIState(ChaseState).WithActions(chaseEntry, chase).WithTransition(dead, IdleState).WithTransition(near, AttackState));
+        // The shooter stops and aims; the clawing zombie keeps after the player while it strikes.
+        var attack = s.Armed ? new AIState(AttackState).WithActions(obj.AddComponent<AIActionAttack>()) : new AIState(AttackState).WithActions(chase, obj.AddComponent<AIActionZombieAtk>());
+        brain.AddState(attack.WithTransition(dead, IdleState).WithTransition(far, ChaseState));
     }
 }

@@ -89,6 +89,7 @@ public class LevelManager : Singleton<LevelManager>, EventListener<GameFlowEvent
     /// <summary>LevelEnd, then "Save", then the scene load at the end of this frame. A menu pause is lifted first.</summary>
     public virtual void GotoLevel(string sceneName)
     {
+        Log.Info($"Leaving {World.SceneName} for {sceneName}");
         GameFlowEvent.Trigger(GameFlowEventType.LevelEnd, Player);
         EventBus.TriggerEvent(new GameEvent(GameEvent.Save));
         if (GameManager.IsGamePaused) GameManager.Instance.UnPause();

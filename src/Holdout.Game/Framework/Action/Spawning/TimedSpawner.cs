@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Tools;
 
@@ -74,13 +75,32 @@ public class TimedSpawner : Component
     /// </summary>
     public virtual void Spawn()
     {
-        var obj = DrawFromPool();
+        var obj = ActivateFromPool();
         if (obj is null) return;
+        PlaceSpawned(obj, Vector3.Zero);
+    }
+
+    /// <summary>
+    /// The first steps of a spawn: draws an object from the pool (none: gives none, nothing
+    /// recorded), checks it has a <see cref="PooledObject"/> (none: throws, nothing activated or
+    /// recorded), activates it, tells its pooled object the spawn is complete and revives its
+    /// health when it has one.
+    /// </summary>
+    protected SceneObject? ActivateFromPool()
+    {
+        var obj = DrawFromPool();
+        if (obj is null) return null;
         var pooled = obj.GetComponent<PooledObject>() ?? throw MissingPooledObject();
         obj.SetActive(true);
         pooled.TriggerOnSpawnComplete();
         obj.GetComponent<Health>()?.Revive();
-        obj.Transform.Position = Transform.Position;
+        return obj;
+    }
+
+    /// <summary>The last steps of a spawn: places the object at the spawner plus <paramref name="offset"/>, records the time and draws the next interval.</summary>
+    protected void PlaceSpawned(SceneObject obj, Vector3 offset)
+    {
+        obj.Transform.Position = Transform.Position + offset;
         _lastSpawnTimestamp = World.Clock.Time;
         DetermineNextFrequency();
     }

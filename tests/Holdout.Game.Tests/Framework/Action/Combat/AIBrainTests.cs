@@ -90,7 +90,8 @@ public class AIBrainTests
         using var tw = new TestWorld();
         var player = CombatScene.AddPlayer(new Vector3(0, 0, 8), health: 30f);
         var (zombie, brain) = CombatScene.AddZombie(Vector3.Zero, detectRadius: 12f);
-        var (_, farBrain) = CombatScene.AddZombie(new Vector3(40, 0, 0), detectRadius: 12f);
+        // A crowd of its own: one of the same crowd would be pulled into the chase.
+        var (_, farBrain) = CombatScene.AddZombie(new Vector3(40, 0, 0), detectRadius: 12f, crowd: "Far");
 
         tw.RunUntil(() => brain.CurrentState?.StateName == "Chase", 30, what: "detect");
         Assert.Same(player.Transform, brain.Target);

@@ -85,9 +85,9 @@ static class CombatScene
     /// The game's zombie: idle until the player is within <paramref name="detectRadius"/>, then chase,
     /// then claw within reach. States: "Idle", "Chase", "Attack". Its template is pooled.
     /// </summary>
-    public static (Character Zombie, AIBrain Brain) AddZombie(Vector3 position, float detectRadius = 20f, float health = 30f, bool active = true)
+    public static (Character Zombie, AIBrain Brain) AddZombie(Vector3 position, float detectRadius = 20f, float health = 30f, bool active = true, string crowd = ZombieBuilder.DefaultCrowd)
     {
-        var zombie = ZombieBuilder.Template(new ZombieBuilder.Settings { DetectRadius = detectRadius, Health = health });
+        var zombie = ZombieBuilder.Template(new ZombieBuilder.Settings { DetectRadius = detectRadius, Health = health, CrowdId = crowd });
         zombie.Transform.Position = position;
         zombie.SceneObject.SetActive(active);
         return (zombie, zombie.GetComponent<AIBrain>()!);

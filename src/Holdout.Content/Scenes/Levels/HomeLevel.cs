@@ -1,0 +1,37 @@
+using System.Numerics;
+using Holdout.Engine;
+using Holdout.Game.Environment;
+using Holdout.Game.Manager;
+
+namespace Holdout.Content.Scenes;
+
+/// <summary>The shelter: a quiet room with a signpost; E at the signpost lists the levels to go to.</summary>
+public static class HomeLevel
+{
+    public const string Name = "Level_Home";
+    public const string SignpostZoneName = "SignpostZone";
+
+    public static readonly Vector2 Size = new(22f, 14f);
+    public static readonly Vector3 PlayerStart = new(-6f, 0f, 0f);
+    public static readonly Vector3 SignpostPosition = new(5f, 0f, 3f);
+    public static readonly Color SignpostColor = Color.FromBytes(150, 120, 80);
+
+    public const string Help = "WASD move \u00B7 mouse aim \u00B7 E at the signpost: choose a level \u00B7 Tab inventory \u00B7 Esc pause";
+
+    public static void Build(World world)
+    {
+        LevelBuilder.Build<Level>(world, new LevelBuilder.Settings { Size = Size, PlayerStart = PlayerStart, Help = Help });
+        LevelGeometry.Obstacle("Bunk", new Vector3(-8f, 0f, 5f), new Vector2(4f, 1.6f), 0f);
+        LevelGeometry.Obstacle("Table", new Vector3(-1f, 0f, -4f), new Vector2(2.4f, 1.4f), 0f);
+        LevelGeometry.Solid("Signpost", SignpostPosition, new Vector2(0.5f, 0.5f), 0f, SignpostColor);
+        LevelGeometry.Solid("SignpostBoard", SignpostPosition + new Vector3(0f, 0f, 0.45f), new Vector2(1.8f, 0.3f), 0f, SignpostColor);
+
+        var zone = ActivationZoneBuilder.Build(new ActivationZoneBuilder.Settings
+        {
+            Name = SignpostZoneName, Position = SignpostPosition + new Vector3(0f, 0f, -1.2f), Size = new Vector2(3.4f, 2.6f), Prompt = "E",
+        });
+        var chooser = zone.SceneObject.AddComponent<ChangeLevel>();
+        chooser.LevelNames.AddRange(new[] { OutskirtsLevel.Name, EndlessDefenseLevel.Name });
+        zone.OnActivation.AddPersistent(chooser.ChooseLevel);
+    }
+}
