@@ -14,6 +14,7 @@ public static class LootTables
     public const string Folder = "Loot/";
     public const string CrateName = "Crate";
     public const string ZombieName = "Zombie";
+    public const string AmmoName = "Ammo";
 
     /// <summary>One row: a catalogue id and its weight.</summary>
     public sealed record Row(string ItemId, float Weight);
@@ -50,11 +51,21 @@ public static class LootTables
         new(ScrapMetal, Weight: 1f),
     ];
 
-    /// <summary>Builds both tables from the registered catalogue and registers them.</summary>
+    /// <summary>An ammunition crate: the normal rounds of the common guns.</summary>
+    public static readonly Row[] Ammo =
+    [
+        new(PistolAmmo, Weight: 2f),
+        new(RifleAmmo, Weight: 2f),
+        new(SMGAmmo, Weight: 1f),
+        new(ShotgunAmmo, Weight: 1f),
+    ];
+
+    /// <summary>Builds the tables from the registered catalogue and registers them.</summary>
     public static void Register(World world)
     {
         world.Assets.Register(Folder + CrateName, Build(CrateName, Crate, world));
         world.Assets.Register(Folder + ZombieName, Build(ZombieName, Zombie, world));
+        world.Assets.Register(Folder + AmmoName, Build(AmmoName, Ammo, world));
     }
 
     /// <summary>The registered table of that name; built and registered when the world has none yet.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Loot;
 using Holdout.Engine;
 using Holdout.Game.Common;
 using Holdout.Game.Framework.Tools;
@@ -27,7 +28,6 @@ public static class EndlessDefenseLevel
     public static readonly Vector3 AmmoCratePosition = new(6f, 0f, -11f);
     public static readonly Vector3 SpawnerPosition = new(0f, 0f, 11f);
     public static readonly Vector3 EscapePosition = new(16f, 0f, -11f);
-    public static readonly Color CrateColor = Color.FromBytes(150, 112, 64);
 
     public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 E in the start zone: next wave \u00B7 Tab inventory \u00B7 Esc pause \u00B7 F3 stats";
 
@@ -49,8 +49,12 @@ public static class EndlessDefenseLevel
         level.Pool.Add(new MultipleObjectPoolEntry(LevelZombies.Walker(Crowd, parts.Kills), WalkersPerWave, poolCanExpand: false));
         level.Pool.Add(new MultipleObjectPoolEntry(LevelZombies.Runner(Crowd, parts.Kills), RunnersPerWave, poolCanExpand: false));
 
-        var crate = LevelGeometry.Solid(AmmoCrateName, AmmoCratePosition, new Vector2(1.4f, 1f), 0f, CrateColor);
-        level.ObjToSetupOnWaveStartOrEnd.Add(crate);
+        var crate = LootBoxBuilder.Crate(new LootBoxBuilder.Settings
+        {
+            Name = AmmoCrateName, Position = AmmoCratePosition, Template = LootBoxBuilder.Template(), Table = LootTables.Get(LootTables.AmmoName),
+        });
+        level.ObjToSetupOnWaveStartOrEnd.Add(world.FindObject(AmmoCrateName));
+        level.ObjToSetupOnWaveStartOrEnd.Add(crate.SceneObject);
 
         var zone = ActivationZoneBuilder.Build(new ActivationZoneBuilder.Settings
         {

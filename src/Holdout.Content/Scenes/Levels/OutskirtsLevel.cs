@@ -1,4 +1,5 @@
 using System.Numerics;
+using Holdout.Content.Items;
 using Holdout.Engine;
 using Holdout.Game.Manager;
 
@@ -7,7 +8,7 @@ namespace Holdout.Content.Scenes;
 /// <summary>
 /// The outskirts: an open stretch where zombies come in around two spawners, switched on when
 /// the level starts, and walk at the player as one pack. The way home is the escape zone in the
-/// far corner.
+/// far corner. Crates, a barrel, a bag and two collectors' items lie about.
 /// </summary>
 public static class OutskirtsLevel
 {
@@ -21,19 +22,11 @@ public static class OutskirtsLevel
     public static readonly Vector3 SquareSpawnerPosition = new(14f, 0f, -10f);
     public static readonly Vector3 EscapePosition = new(28f, 0f, 16f);
 
-    /// <summary>
-    /// Where the supply crates, the barrel, the bag and the coin and health pickups go once the
-    /// loot objects exist; kept clear of obstacles and spawners.
-    /// </summary>
-    public static readonly (string Name, Vector3 Position)[] LootPlaces =
-    {
-        ("SupplyCrate", new Vector3(-18f, 0f, 6f)),
-        ("SupplyCrate2", new Vector3(0f, 0f, -14f)),
-        ("Barrel", new Vector3(-6f, 0f, 12f)),
-        ("Bag", new Vector3(20f, 0f, 4f)),
-        ("ZiduzCoin", new Vector3(-12f, 0f, -4f)),
-        ("ZiduzHealth", new Vector3(8f, 0f, -2f)),
-    };
+    public static readonly Vector3[] CratePositions = { new(-18f, 0f, 6f), new(0f, 0f, -14f) };
+    public static readonly Vector3 BarrelPosition = new(-6f, 0f, 12f);
+    public static readonly Vector3 BagPosition = new(20f, 0f, 4f);
+    public static readonly Vector3 CoinPosition = new(-12f, 0f, -4f);
+    public static readonly Vector3 HealthPosition = new(8f, 0f, -2f);
 
     public const string Help = "WASD move \u00B7 mouse aim \u00B7 click shoot \u00B7 R reload \u00B7 Shift run \u00B7 Space dash \u00B7 E in the far corner: escape home \u00B7 Tab inventory \u00B7 Esc pause \u00B7 F3 stats";
 
@@ -53,7 +46,18 @@ public static class OutskirtsLevel
         parts.Level.ObjToActiveOnLevelStart.Add(square.SceneObject);
 
         EscapeZoneBuilder.Build(EscapePosition);
-        foreach (var (name, position) in LootPlaces)
-            new SceneObject(name + "Place").Transform.Position = position;
+        BuildLoot();
+    }
+
+    /// <summary>Two supply crates, a barrel to shoot open, a bag of rations and the two collectors' items.</summary>
+    static void BuildLoot()
+    {
+        var template = LootBoxBuilder.Template();
+        for (int i = 0; i < CratePositions.Length; i++)
+            LootBoxBuilder.Crate(new LootBoxBuilder.Settings { Name = "SupplyCrate" + (i + 1), Position = CratePositions[i], Template = template });
+        BarrelBuilder.Build("Barrel", BarrelPosition);
+        SupplyBagBuilder.Build(new SupplyBagBuilder.Settings { Name = "SupplyBag", Position = BagPosition });
+        SupplyBagBuilder.Build(new SupplyBagBuilder.Settings { Name = ItemIds.QuestCoin, Position = CoinPosition, ItemId = ItemIds.QuestCoin, Quantity = 1 });
+        SupplyBagBuilder.Build(new SupplyBagBuilder.Settings { Name = ItemIds.QuestHealth, Position = HealthPosition, ItemId = ItemIds.QuestHealth, Quantity = 1 });
     }
 }
