@@ -3,11 +3,14 @@ using Raylib_cs;
 
 namespace Holdout.Desktop;
 
-/// <summary>The UI font: the shipped TTF rasterised once at a size that scales down cleanly.</summary>
+/// <summary>
+/// The UI font: the shipped TTF rasterised once, large enough for titles, with mipmaps so that
+/// body text drawn at a third of the size stays crisp.
+/// </summary>
 sealed class GameFont : IDisposable
 {
     public const string RelativePath = "assets/fonts/DejaVuSans.ttf";
-    const int BaseSize = 32;
+    const int BaseSize = 64;
 
     readonly bool _owned;
 
@@ -37,7 +40,8 @@ sealed class GameFont : IDisposable
             Log.Warning($"Font {path} could not be read; using the built-in font");
             return new GameFont(Raylib.GetFontDefault(), owned: false);
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         // Raylib leaves a 3x3 white square in the atlas's bottom-right corner. Drawing shapes
         // from its middle pixel puts shapes and text on one texture, so they share draw batches.
         Raylib.SetShapesTexture(font.Texture, new Rectangle(font.Texture.Width - 2, font.Texture.Height - 2, 1, 1));
