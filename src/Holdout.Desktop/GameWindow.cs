@@ -70,6 +70,7 @@ sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // Vsync paces the loop; the target also caps it where vsync is unavailable (virtual displays).
         Raylib.SetTargetFPS(60);
+        _textures.LoadIcons();
         _font = GameFont.Load();
         _texts = new TextCache(_font);
         _uiPainter = new UIPainter(_font, _texts, _textures, _worldPainter);

@@ -27,8 +27,8 @@ sealed class SpritePainter
         float degrees = t.Yaw * (180f / MathF.PI);
         var colour = s.DrawColor.ToRaylib();
         var dest = new Rectangle(centre.X, centre.Y, size.X, size.Y);
-        if (_textures.TryGet(s.Sprite, out var texture))
-            Raylib.DrawTexturePro(texture, TextureStore.Source(s.Sprite!, texture, s.FlipX, s.FlipY), dest, size * 0.5f, degrees, colour);
+        if (_textures.TryGet(s.Sprite, out var texture, out var source))
+            Raylib.DrawTexturePro(texture, TextureStore.Flip(source, s.FlipX, s.FlipY), dest, size * 0.5f, degrees, colour);
         else
             Raylib.DrawRectanglePro(dest, size * 0.5f, degrees, colour);
     }

@@ -5,25 +5,44 @@ namespace Holdout.Desktop;
 
 /// <summary>
 /// Textures by a sprite's <see cref="Sprite.TexturePath"/>, relative to the assets folder beside
-/// the executable; each file is loaded once. A missing file is reported once and then drawn as a
-/// tinted rectangle.
+/// the executable. Icons come from the <see cref="IconAtlas"/> built at start; any other file is
+/// loaded once on first use. A missing file is reported once and then drawn as a tinted rectangle.
 /// </summary>
 sealed class TextureStore : IDisposable
 {
     readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     readonly string _root = Path.Combine(AppContext.BaseDirectory, "assets");
+    IconAtlas? _icons;
 
-    public bool TryGet(Sprite? sprite, out Texture2D texture)
+    /// <summary>Packs the icons; needs the window's GL context.</summary>
+    public void LoadIcons()
+    {
+        _icons?.Dispose();
+        _icons = IconAtlas.Load(_root);
+    }
+
+    /// <summary>The sprite's texture and its part of it (the sprite's <see cref="Sprite.AtlasRect"/> inside its own picture).</summary>
+    public bool TryGet(Sprite? sprite, out Texture2D texture, out Rectangle source)
     {
         texture = default;
+        source = default;
         if (sprite is null || sprite.IsDestroyed || string.IsNullOrEmpty(sprite.TexturePath)) return false;
-        if (!_textures.TryGetValue(sprite.TexturePath, out var found))
+        var path = sprite.TexturePath;
+        Rectangle picture;
+        if (_icons is not null && _icons.TryGet(path, out picture))
+            texture = _icons.Texture;
+        else
         {
-            found = Load(sprite.TexturePath);
-            _textures[sprite.TexturePath] = found;
+            if (!_textures.TryGetValue(path, out var found))
+            {
+                found = Load(path);
+                _textures[path] = found;
+            }
+            if (found is null) return false;
+            texture = found.Value;
+            picture = new Rectangle(0, 0, texture.Width, texture.Height);
         }
-        if (found is null) return false;
-        texture = found.Value;
+        source = sprite.AtlasRect is { } r ? new Rectangle(picture.X + r.X, picture.Y + r.Y, r.Width, r.Height) : picture;
         return true;
     }
 
@@ -45,17 +64,16 @@ sealed class TextureStore : IDisposable
         return texture;
     }
 
-    /// <summary>The sprite's part of its texture, flipped by negative sizes where asked.</summary>
-    public static Rectangle Source(Sprite sprite, in Texture2D texture, bool flipX, bool flipY)
-    {
-        var r = sprite.AtlasRect ?? new Rect(0, 0, texture.Width, texture.Height);
-        return new Rectangle(r.X, r.Y, flipX ? -r.Width : r.Width, flipY ? -r.Height : r.Height);
-    }
+    /// <summary>A source rectangle mirrored by negative sizes where asked.</summary>
+    public static Rectangle Flip(Rectangle source, bool flipX, bool flipY) =>
+        new(source.X, source.Y, flipX ? -source.Width : source.Width, flipY ? -source.Height : source.Height);
 
     public void Dispose()
     {
         foreach (var t in _textures.Values)
             if (t is not null) Raylib.UnloadTexture(t.Value);
         _textures.Clear();
+        _icons?.Dispose();
+        _icons = null;
     }
 }

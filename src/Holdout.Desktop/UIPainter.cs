@@ -19,7 +19,6 @@ sealed unsafe class UIPainter
     readonly TextCache _texts;
     readonly TextureStore _textures;
     readonly List<Rect> _clips = new();
-    readonly IconPlaceholders _placeholders;
     readonly WorldPainter _worldPainter;
     readonly List<Camera> _rectCameras = new();
     World? _world;
@@ -33,7 +32,6 @@ sealed unsafe class UIPainter
         _font = font;
         _texts = texts;
         _textures = textures;
-        _placeholders = new IconPlaceholders(this);
     }
 
     public void Paint(World world)
@@ -99,10 +97,7 @@ sealed unsafe class UIPainter
                 var c = components[i];
                 if (!c.IsActiveAndEnabled) continue;
                 if (c is UIInputField { IsFocused: true } field) focusedField = field;
-                else if (c is UIImage image)
-                {
-                    if (!_placeholders.TryDraw(image, rect, alpha)) DrawImage(image, rect, alpha);
-                }
+                else if (c is UIImage image) DrawImage(image, rect, alpha);
                 else if (c is UIText text) DrawText(text, rect, alpha);
             }
             if (_rectCameras.Count > 0) PaintCameraViews(uiRect, rect, clip);
@@ -201,7 +196,7 @@ sealed unsafe class UIPainter
     {
         var colour = image.Color * StateTint(image);
         var sprite = image.Sprite;
-        bool textured = _textures.TryGet(sprite, out var texture);
+        bool textured = _textures.TryGet(sprite, out var texture, out var source);
         if (EngineObject.Exists(sprite)) colour *= sprite!.Tint;
         var tint = colour.ToRaylib(alpha);
         if (tint.A == 0) return;
@@ -220,7 +215,6 @@ sealed unsafe class UIPainter
             }
             if (fill < 1f)
             {
-                var source = textured ? TextureStore.Source(sprite!, texture, false, false) : default;
                 if (image.FillMethod == FillMethod.Vertical)
                 {
                     float h = rect.Height * fill;
@@ -238,7 +232,7 @@ sealed unsafe class UIPainter
             }
         }
 
-        if (textured) Raylib.DrawTexturePro(texture, TextureStore.Source(sprite!, texture, false, false), ToRectangle(rect), Vector2.Zero, 0f, tint);
+        if (textured) Raylib.DrawTexturePro(texture, source, ToRectangle(rect), Vector2.Zero, 0f, tint);
         else Raylib.DrawRectangleRec(ToRectangle(rect), tint);
     }
 
@@ -304,17 +298,6 @@ sealed unsafe class UIPainter
         float size = Math.Max(1, text.FontSize);
         var layout = _texts.Get(text, text.Version, text.Text, size, MathF.Max(rect.Width, 0f));
         DrawLayout(layout, rect, text.Alignment, size, tint);
-    }
-
-    /// <summary>
-    /// Draws a label that belongs to no widget (placeholder initials): laid out once per key and
-    /// kept while <paramref name="text"/> stays the same string.
-    /// </summary>
-    public void DrawLabel(object key, string text, Rect rect, float size, TextAlignment alignment, RColor tint)
-    {
-        if (text.Length == 0 || tint.A == 0) return;
-        var layout = _texts.Get(key, 0, text, size, MathF.Max(rect.Width, 0f));
-        DrawLayout(layout, rect, alignment, size, tint);
     }
 
     void DrawLayout(TextCache.Entry layout, Rect rect, TextAlignment alignment, float size, RColor tint)

@@ -65,7 +65,7 @@ sealed class WorldPainter
             else if (c is SpriteRenderer sprite)
             {
                 if (view.IsVisible(obj.Transform.Position, SpritePainter.Extent(sprite)))
-                    Add(c, sprite.Order, _textures.TryGet(sprite.Sprite, out var texture) ? texture.Id : 0);
+                    Add(c, sprite.Order, _textures.TryGet(sprite.Sprite, out var texture, out _) ? texture.Id : 0);
             }
         }
         var t = obj.Transform;

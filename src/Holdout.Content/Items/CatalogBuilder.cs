@@ -32,7 +32,7 @@ sealed class CatalogBuilder
         item.Weight = row.Weight;
         item.MaximumStack = row.MaximumStack;
         item.Quantity = 1;
-        item.Icon = new Sprite(id, row.IconWidth, row.IconHeight) { Tint = iconTint };
+        item.Icon = ItemIcons.ForItem(id, iconTint, row.IconWidth, row.IconHeight);
         Texts[item.ItemName] = row.Name;
         Texts[item.ShortDescription] = row.ShortText;
         Texts[item.Description] = row.Description;

@@ -5,11 +5,12 @@ using Holdout.Game.FrameworkExtensions;
 
 namespace Holdout.Game.Framework.Inventories;
 
-// The game's display changes: translated titles, slots tinted by rarity, weight and price texts in the fallback slot.
+// The game's display changes: translated titles, slots tinted by rarity, weight, price and placeholder texts in the fallback slot.
 public partial class InventoryDisplay
 {
     public const string WeightObjectName = "Slot Weight";
     public const string PriceObjectName = "Slot Price";
+    public const string InitialsObjectName = "Slot Initials";
 
 #pragma warning disable CA1822 // display hooks are instance members, as the display declares them
     partial void TranslateTitle(ref string title) => title = Translation.GetTranslation(title);
@@ -27,7 +28,13 @@ public partial class InventoryDisplay
     {
         slot.WeightText = AddSlotText(iconObject, WeightObjectName, TextAlignment.LowerLeft);
         slot.PriceText = AddSlotText(iconObject, PriceObjectName, TextAlignment.UpperRight);
+        slot.InitialsText = AddSlotText(iconObject, InitialsObjectName, TextAlignment.MiddleCenter);
+        slot.InitialsText.FontSize = (int)MathF.Round(IconSize.Y * InitialsHeight);
+        slot.InitialsText.SceneObject.SetActive(false);
     }
+
+    /// <summary>The placeholder's initials, as a share of the icon's height.</summary>
+    const float InitialsHeight = 0.42f;
 
     UIText AddSlotText(SceneObject iconObject, string name, TextAlignment alignment)
     {

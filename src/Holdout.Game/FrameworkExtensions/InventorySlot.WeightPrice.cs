@@ -5,6 +5,7 @@ using Holdout.Engine;
 namespace Holdout.Game.Framework.Inventories;
 
 // The game's slot drawing: weapon icons keep their proportions, and the slot shows the item's weight and price.
+// Items without a picture get a placeholder tile (InventorySlot.Placeholder.cs).
 public partial class InventorySlot
 {
     public UIText? WeightText;
@@ -26,6 +27,7 @@ public partial class InventorySlot
 
     partial void OnIconDrawn(InventoryItem item, int index)
     {
+        ShowPictureOrPlaceholder(item);
         if (item.ItemClass == ItemClasses.Weapon) FitWeaponIcon(item);
         SetWeight(item.Weight);
         SetPrice(item.Price);

@@ -9,11 +9,12 @@ using Holdout.Game.Items;
 using Holdout.Game.Manager;
 using Holdout.Game.Quests;
 using Holdout.TestKit;
+using StbImageSharp;
 using static Holdout.Game.Tests.Items.ItemsFixture;
 
 namespace Holdout.Game.Tests.Items;
 
-/// <summary>Sweeps over the authored catalogue: its ids, texts and rules, and every item through equip, unequip and the save format.</summary>
+/// <summary>Sweeps over the authored catalogue: its ids, texts, pictures and rules, and every item through equip, unequip and the save format.</summary>
 [Collection("Statics")]
 public class CatalogSweepTests
 {
@@ -82,6 +83,42 @@ public class CatalogSweepTests
         }
         foreach (var item in catalogue.OfType<EquipmentItem>())
             Assert.Equal(item.SocketCount, FittingAccessories(item, catalogue).Count);
+    }
+
+    /// <summary>The picture a sprite names, decoded from the copy beside the tests (laid out as beside the desktop).</summary>
+    static ImageResult DecodedPicture(Sprite sprite)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", sprite.TexturePath!);
+        Assert.True(File.Exists(path), $"{sprite.Name}: {sprite.TexturePath} is missing");
+        using var file = File.OpenRead(path);
+        return ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+    }
+
+    [Fact]
+    public void Every_item_and_socket_type_shows_a_picture_of_its_own_that_decodes()
+    {
+        using var tw = new TestWorld();
+        var catalogue = Catalogue(tw);
+
+        var sprites = catalogue.Select(i => i.Icon!).Concat(Sockets.All.Select(s => ItemIcons.ForSocket(s, Color.White)!)).ToList();
+        foreach (var sprite in sprites)
+        {
+            Assert.False(string.IsNullOrEmpty(sprite.TexturePath), $"{sprite.Name} has no picture");
+            var picture = DecodedPicture(sprite);
+            Assert.Equal((ItemIcons.Size, ItemIcons.Size), (picture.Width, picture.Height));
+            Assert.Equal((sprite.Width, sprite.Height), (picture.Width, picture.Height));
+            // White shapes on clear pixels: the item's tint alone colours them.
+            Assert.Contains(picture.Data.Where((_, i) => i % 4 == 3), alpha => alpha == 255);
+            Assert.All(picture.Data.Where((_, i) => i % 4 != 3), channel => Assert.Equal(255, channel));
+        }
+        Assert.All(catalogue, i => Assert.NotEqual(Color.White, i.Icon!.Tint));
+
+        // Items share a picture only when the table calls them variants of one thing; the table names no stale ids.
+        string VariantGroup(string id) => ItemIcons.Variants.FirstOrDefault(g => g.Contains(id)) is { } g ? g[0] : id;
+        foreach (var shared in catalogue.GroupBy(i => ItemIcons.IconOf(i.ItemID)).Where(g => g.Count() > 1))
+            Assert.True(shared.Select(i => VariantGroup(i.ItemID)).Distinct().Count() == 1, $"{shared.Key} is shown by {string.Join(", ", shared.Select(i => i.ItemID))}");
+        Assert.Equal(catalogue.Select(i => i.ItemID).Order(), ItemIcons.ItemIds.Order());
+        Assert.All(ItemIcons.Variants.SelectMany(g => g), id => Assert.Contains(catalogue, i => i.ItemID == id));
     }
 
     [Fact]

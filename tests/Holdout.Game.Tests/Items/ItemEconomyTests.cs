@@ -4,6 +4,7 @@ using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Text;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.FrameworkExtensions;
 using Holdout.TestKit;
 using static Holdout.Game.Tests.Items.ItemsFixture;
 
@@ -147,6 +148,41 @@ public class ItemEconomyTests
         Assert.Equal(expectedWidth, size.X, 3);
         Assert.Equal(expectedHeight, size.Y, 3);
     }
+
+    [Fact]
+    public void An_item_without_a_picture_shows_a_tile_coloured_by_its_id_with_its_initials()
+    {
+        using var tw = new TestWorld();
+        LocalizationManager.AddTerms(new Dictionary<string, string> { ["Rifle_Name"] = "AR-15 Rifle" });
+        var picture = new Sprite("Pictured", 128, 128) { TexturePath = "icons/pictured.png" };
+        var pictured = Define<InventoryItem>("Pictured", i => i.Icon = picture);
+        var bare = Define<InventoryItem>("Rifle", i => { i.ItemName = "Rifle_Name"; i.Icon = new Sprite("Rifle", 64, 64); });
+        var (inventory, display) = Displayed(pictured, bare);
+        tw.Step();
+
+        var (pictureSlot, bareSlot) = (display.GetSlot(0)!, display.GetSlot(1)!);
+        Assert.Same(picture, pictureSlot.IconImage!.Sprite);
+        Assert.False(pictureSlot.InitialsText!.SceneObject.IsSelfActive);
+        var tile = bareSlot.IconImage!.Sprite!;
+        Assert.Null(tile.TexturePath);
+        Assert.Equal(ItemPlaceholder.TileColor("Rifle"), tile.Tint);
+        Assert.Equal((true, "AR"), (bareSlot.InitialsText!.SceneObject.IsSelfActive, bareSlot.InitialsText.Text));
+
+        // A slot that later holds a pictured item shows the picture and drops the initials.
+        inventory.MoveItem(0, 1);
+        display.RedrawInventoryDisplay();
+        Assert.Same(picture, bareSlot.IconImage.Sprite);
+        Assert.False(bareSlot.InitialsText.SceneObject.IsSelfActive);
+    }
+
+    [Theory]
+    [InlineData("AR-15 Rifle", "AR")]
+    [InlineData("5.56 Rounds", "5R")]
+    [InlineData("Coin", "Co")]
+    [InlineData("X", "X")]
+    [InlineData(" - ", "?")]
+    public void Placeholder_initials_come_from_the_name_shown(string name, string initials) =>
+        Assert.Equal(initials, ItemPlaceholder.Initials(name));
 
     [Fact]
     public void The_title_is_translated_and_falls_back_to_the_term()
