@@ -56,8 +56,8 @@ sealed class IconAtlas : IDisposable
 
         int columns = (int)MathF.Ceiling(MathF.Sqrt(images.Count));
         int rows = (images.Count + columns - 1) / columns;
-        // Clear white, not clear black: filtering then fades an icon's edge instead of darkening it.
-        var sheet = Raylib.GenImageColor(columns * cellWidth, rows * cellHeight, new Raylib_cs.Color(255, 255, 255, 0));
+        // Clear black, like the icons' outlines: filtering then fades an edge without lightening it.
+        var sheet = Raylib.GenImageColor(columns * cellWidth, rows * cellHeight, new Raylib_cs.Color(0, 0, 0, 0));
         for (int i = 0; i < images.Count; i++)
         {
             var (path, image) = images[i];

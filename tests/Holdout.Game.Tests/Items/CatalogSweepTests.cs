@@ -107,9 +107,11 @@ public class CatalogSweepTests
             var picture = DecodedPicture(sprite);
             Assert.Equal((ItemIcons.Size, ItemIcons.Size), (picture.Width, picture.Height));
             Assert.Equal((sprite.Width, sprite.Height), (picture.Width, picture.Height));
-            // White shapes on clear pixels: the item's tint alone colours them.
-            Assert.Contains(picture.Data.Where((_, i) => i % 4 == 3), alpha => alpha == 255);
-            Assert.All(picture.Data.Where((_, i) => i % 4 != 3), channel => Assert.Equal(255, channel));
+            // Grey levels only, from a white shape to its black outline: the item's tint alone colours them.
+            var pixels = picture.Data.Chunk(4).ToList();
+            Assert.All(pixels, p => Assert.True(p[0] == p[1] && p[1] == p[2], sprite.Name));
+            Assert.Contains(pixels, p => p is [255, 255, 255, 255]);
+            Assert.Contains(pixels, p => p[3] > 128 && p[0] < 32);
         }
         Assert.All(catalogue, i => Assert.NotEqual(Color.White, i.Icon!.Tint));
 

@@ -1,5 +1,5 @@
 // Renders the icons named by assets/icons/icons.json from the game-icons collection's JSON (as
-// served on npm) into white-on-transparent PNGs, and writes the folder's licence with the list of
+// served on npm) into white-on-transparent PNGs with a dark outline, and writes the folder's licence with the list of
 // icons used. The output depends only on the inputs and the pinned package versions, so a second
 // run writes the same bytes.
 //
@@ -54,8 +54,10 @@ File.WriteAllText(Path.Combine(folder, "LICENSE.txt"), Licence(info, table, name
 Console.WriteLine($"{names.Count - failures} icons written to {folder}");
 return failures == 0 ? 0 : 1;
 
-// The shape's coverage becomes the alpha of pure white pixels. White under the transparent parts
-// too keeps mipmaps and filtering from darkening the edges when the game tints an icon.
+// The shape's coverage becomes the alpha of white pixels, laid over a dark outline a few pixels
+// wide: the game's tint colours the white and leaves the outline dark, so an icon reads on a light
+// slot or floor as well as on a dark one. Clear pixels are black, like the outline they border, so
+// that mipmaps and filtering do not lighten the edge.
 static byte[] Render(string svg, int size)
 {
     using var picture = new SKSvg();
@@ -67,17 +69,45 @@ static byte[] Render(string svg, int size)
         canvas.Clear(SKColors.Transparent);
         canvas.DrawPicture(picture.Picture!);
     }
-    using var mask = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
     var source = surface.GetPixelSpan();
-    var target = mask.GetPixelSpan();
-    for (int i = 0; i < source.Length; i += 4)
+    var shape = new float[size * size];
+    for (int i = 0; i < shape.Length; i++) shape[i] = source[i * 4 + 3] / 255f;
+    var outline = Outline(shape, size);
+
+    using var icon = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+    var target = icon.GetPixelSpan();
+    for (int i = 0; i < shape.Length; i++)
     {
-        target[i] = target[i + 1] = target[i + 2] = 255;
-        target[i + 3] = source[i + 3];
+        float a = shape[i], alpha = a + outline[i] * (1f - a);
+        byte white = alpha > 0f ? (byte)MathF.Round(255f * a / alpha) : (byte)0;
+        target[i * 4] = target[i * 4 + 1] = target[i * 4 + 2] = white;
+        target[i * 4 + 3] = (byte)MathF.Round(255f * alpha);
     }
-    using var data = mask.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
+    using var data = icon.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
         ?? throw new InvalidOperationException("PNG encoding failed");
     return data.ToArray();
+}
+
+// The coverage grown by a disc, at the outline's opacity.
+static float[] Outline(float[] shape, int size)
+{
+    const int Radius = 3;
+    const float Opacity = 0.85f;
+    var grown = new float[shape.Length];
+    for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float most = 0f;
+            for (int dy = -Radius; dy <= Radius; dy++)
+                for (int dx = -Radius; dx <= Radius; dx++)
+                {
+                    int sx = x + dx, sy = y + dy;
+                    if (dx * dx + dy * dy > Radius * Radius || sx < 0 || sy < 0 || sx >= size || sy >= size) continue;
+                    most = MathF.Max(most, shape[sy * size + sx]);
+                }
+            grown[y * size + x] = most * Opacity;
+        }
+    return grown;
 }
 
 static string Licence(JsonElement info, JsonElement table, SortedSet<string> names)
@@ -88,7 +118,7 @@ static string Licence(JsonElement info, JsonElement table, SortedSet<string> nam
     text.Append("====================\n\n");
     text.Append("The PNG files in this folder are rendered from the game-icons.net collection\n");
     text.Append($"({info.GetProperty("author").GetProperty("url").GetString()}), taken from the npm package\n");
-    text.Append($"{table.GetProperty("package").GetString()}, and recoloured white. They are licensed under\n");
+    text.Append($"{table.GetProperty("package").GetString()}, and recoloured white with a dark outline. They are licensed under\n");
     text.Append($"{licence.GetProperty("title").GetString()} ({licence.GetProperty("spdx").GetString()}):\n");
     text.Append("https://creativecommons.org/licenses/by/3.0/\n");
     text.Append($"Licence of the collection: {licence.GetProperty("url").GetString()}\n\n");
