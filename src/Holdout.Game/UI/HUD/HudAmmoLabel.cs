@@ -10,7 +10,8 @@ namespace Holdout.Game.UI;
 /// "5.56 Rounds 17 / 24" (or "5.56 Rounds reloading…") for the bound weapon handler's weapon: the
 /// name of the ammunition item it loads ("Ammo" for a gun that loads none), then the magazine.
 /// Written only when it changes; the texts of one magazine and ammunition are kept, so firing
-/// allocates nothing once each count has been shown.
+/// allocates nothing once each count has been shown. <see cref="Icon"/>, when set, shows the
+/// picture of that ammunition, and hides without a weapon or when the ammunition has no picture.
 /// </summary>
 public sealed class HudAmmoLabel : Component
 {
@@ -21,7 +22,12 @@ public sealed class HudAmmoLabel : Component
 
     public WeaponHandler? Handler;
 
+    /// <summary>The image beside the text that shows the loaded ammunition's icon.</summary>
+    public UIImage? Icon;
+
     UIText? _text;
+    bool _ammoShown;
+    bool _iconShown = true;
     int _loaded = int.MinValue;
     int _size = int.MinValue;
     string? _ammoId;
@@ -40,13 +46,16 @@ public sealed class HudAmmoLabel : Component
         else if (weapon.IsReloading) (loaded, size) = (Reloading, weapon.MagazineSize);
         else (loaded, size) = (weapon.MagazineBased ? weapon.CurrentAmmoLoaded : Unlimited, weapon.MagazineSize);
         var ammoId = weapon is not null && Exists(weapon) ? weapon.WeaponAmmoComponent?.AmmoID : null;
-        bool ammoChanged = !ReferenceEquals(ammoId, _ammoId);
+        bool ammoChanged = !_ammoShown || !ReferenceEquals(ammoId, _ammoId);
         if (!ammoChanged && loaded == _loaded && size == _size) return;
         if (ammoChanged)
         {
+            _ammoShown = true;
             _ammoId = ammoId;
-            _ammoName = NameOf(ammoId);
+            var item = ItemOf(ammoId);
+            _ammoName = string.IsNullOrEmpty(ammoId) ? NoAmmoName : item is null ? ammoId : Translation.GetTranslation(item.ItemName) ?? ammoId;
             _textsSize = -1;
+            ShowIcon(item?.Icon);
         }
         _loaded = loaded;
         _size = size;
@@ -59,11 +68,16 @@ public sealed class HudAmmoLabel : Component
         };
     }
 
-    string NameOf(string? ammoId)
+    InventoryItem? ItemOf(string? ammoId) =>
+        string.IsNullOrEmpty(ammoId) ? null : World.Assets.Load<InventoryItem>(Inventory.ItemsFolder + ammoId);
+
+    void ShowIcon(Sprite? sprite)
     {
-        if (string.IsNullOrEmpty(ammoId)) return NoAmmoName;
-        var item = World.Assets.Load<InventoryItem>(Inventory.ItemsFolder + ammoId);
-        return item is null ? ammoId : Translation.GetTranslation(item.ItemName) ?? ammoId;
+        if (!Exists(Icon)) return;
+        bool show = sprite is { IsDestroyed: false, TexturePath.Length: > 0 };
+        if (show) Icon!.Sprite = sprite;
+        if (show != _iconShown) Icon!.SceneObject.SetActive(show);
+        _iconShown = show;
     }
 
     string Counted(int loaded, int size)
