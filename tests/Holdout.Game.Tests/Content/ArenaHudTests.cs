@@ -1,9 +1,13 @@
+using Holdout.Content.Items;
 using Holdout.Content.Scenes;
 using Holdout.Game.Characters;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
+using Holdout.Game.Manager;
 using Holdout.Game.UI;
+
+using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Content;
 
@@ -36,6 +40,36 @@ public class ArenaHudTests
         Assert.InRange(pistol.CurrentAmmoLoaded, 1, 11);
         Assert.Equal($"9 mm Rounds {pistol.CurrentAmmoLoaded} / 12", ArenaRun.TextOf(tw, "Ammo"));
         tw.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_ammo_line_shows_the_picture_of_the_rounds_the_weapon_in_hand_loads_and_hides_it_unarmed()
+    {
+        static UIImage Icon(TestWorld tw) => tw.World.FindObject(HudBuilder.AmmoIconName)!.GetComponent<UIImage>()!;
+        static Sprite? IconOfItem(string id) => ConfigManager.Instance.GetItem(id)!.Icon;
+
+        using (var tw = ArenaRun.StartWithScriptFile("arena-equipment.txt"))
+        {
+            tw.RunFrames(3);
+            Assert.Same(IconOfItem(ItemIds.PistolAmmo), Icon(tw).Sprite);
+            Assert.NotNull(Icon(tw).Sprite!.TexturePath);
+            tw.RunUntil(() => ArenaRun.Player.FindAbility<WeaponHandler>()!.CurrentWeapon?.WeaponID == ItemIds.Rifle, 60, what: "E equips the rifle");
+            tw.Step();
+            Assert.Same(IconOfItem(ItemIds.RifleAmmo), Icon(tw).Sprite);
+            Assert.True(Icon(tw).SceneObject.IsActiveInTree);
+            tw.AssertNoErrors();
+        }
+
+        // A right click on the weapon slot (centred at 765, 221) leaves the player unarmed.
+        using (var tw = ArenaRun.Start("10 press I\n20-40 pointer 765 221\n30 mouse Right\n"))
+        {
+            tw.RunFrames(3);
+            var icon = Icon(tw);
+            tw.RunFrames(47);
+            Assert.Equal("Ammo --", ArenaRun.TextOf(tw, "Ammo"));
+            Assert.False(icon.SceneObject.IsActiveInTree);
+            tw.AssertNoErrors();
+        }
     }
 
     [Fact]

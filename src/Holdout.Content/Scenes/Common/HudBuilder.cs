@@ -8,10 +8,10 @@ using Holdout.Game.UI;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// The in-game HUD: health, the ammunition with the gun's cooldown bar under it, a stamina bar
-/// and kills at the top left, the escape timer (hidden until an escape zone shows it) at the top,
-/// the frame time and controls at the bottom left, and the stats overlay (F3) on the right.
-/// Bound to the level's player by <see cref="HudPlayerBinding"/>.
+/// The in-game HUD: health, the ammunition (after the picture of the rounds loaded) with the
+/// gun's cooldown bar under it, a stamina bar and kills at the top left, the escape timer (hidden
+/// until an escape zone shows it) at the top, the frame time and controls at the bottom left, and
+/// the stats overlay (F3) on the right. Bound to the level's player by <see cref="HudPlayerBinding"/>.
 /// </summary>
 public static class HudBuilder
 {
@@ -20,6 +20,7 @@ public static class HudBuilder
     public const string StaminaBarName = "StaminaBar";
     public const string EscapeTimerName = "EscapeTimer";
     public const string StatsPanelName = "StatsOverlay";
+    public const string AmmoIconName = "AmmoIcon";
 
     public static readonly Color StaminaFill = Color.FromBytes(120, 220, 120);
     public static readonly Color StaminaBack = Color.FromBytes(40, 48, 44);
@@ -54,8 +55,7 @@ public static class HudBuilder
         var status = StatusPlate(t);
         var health = Widgets.Text(status, "Health", Placement.Line(24f), Palette.Readout);
         health.SceneObject.AddComponent<HudHealthLabel>();
-        var ammo = Widgets.Text(status, "Ammo", Placement.Line(24f), Palette.Readout);
-        ammo.SceneObject.AddComponent<HudAmmoLabel>();
+        var ammo = AmmoLine(status);
         var cooldown = Bar(status, CooldownBarName, Placement.Line(6f), CooldownFill, CooldownBack);
         cooldown.SceneObject.AddComponent<WeaponCooldownProgressBar>();
         var bar = Bar(status, StaminaBarName, Placement.Line(12f), StaminaFill, StaminaBack);
@@ -90,6 +90,18 @@ public static class HudBuilder
         var plate = Widgets.Image(hud, "StatusPlate", placement, Palette.Dim);
         Widgets.Column(plate.SceneObject, spacing: 4f, new UIPadding { Left = 8f, Right = 12f, Top = 4f, Bottom = 14f });
         return plate.Transform;
+    }
+
+    /// <summary>The ammunition readout after the picture of the rounds loaded.</summary>
+    static UIText AmmoLine(Transform status)
+    {
+        var line = Widgets.Node(status, "AmmoLine", Placement.Line(24f));
+        Widgets.Row(line, spacing: 6f, shareWidth: false);
+        var icon = Widgets.Image(line.Transform, AmmoIconName, new Placement { Anchor = Placement.TopLeft, Size = new Vector2(24f, 24f) }, Color.White);
+        icon.PreserveAspect = true;
+        var text = Widgets.Text(line.Transform, "Ammo", new Placement { Anchor = Placement.TopLeft, Size = new Vector2(200f, 24f) }, Palette.Readout);
+        text.SceneObject.AddComponent<HudAmmoLabel>().Icon = icon;
+        return text;
     }
 
     /// <summary>The plate at the bottom left with the frame time and the controls.</summary>
