@@ -15,8 +15,6 @@ static class CatalogAccessories
     /// <summary>An accessory: its shared fields and the block and record it adds to what it is fitted to.</summary>
     sealed record AccessoryRow : ItemRow
     {
-        public AccessoryRow() => (IconWidth, IconHeight) = (48, 48);
-
         public WeaponStatsData Block { get; init; }
         public required CharacterStatsData Record { get; init; }
     }

@@ -32,7 +32,7 @@ sealed class CatalogBuilder
         item.Weight = row.Weight;
         item.MaximumStack = row.MaximumStack;
         item.Quantity = 1;
-        item.Icon = ItemIcons.ForItem(id, iconTint, row.IconWidth, row.IconHeight);
+        item.Icon = ItemIcons.ForItem(id, iconTint);
         Texts[item.ItemName] = row.Name;
         Texts[item.ShortDescription] = row.ShortText;
         Texts[item.Description] = row.Description;

@@ -19,7 +19,7 @@ static class CatalogSupplies
         {
             Id = Coin, Name = "Coin", ShortText = "Currency.",
             Description = "What traders take in exchange for everything else.",
-            Price = 1, MaximumStack = 9999, IconWidth = 40, IconHeight = 40,
+            Price = 1, MaximumStack = 9999,
         }, CoinTint);
 
         Food(c, new ItemRow
@@ -70,7 +70,7 @@ static class CatalogSupplies
         {
             Id = QuestCoin, Name = "Ziduz Token", ShortText = "A collector's token.",
             Description = "An old arcade token. Somebody collects these.",
-            Rarity = 1, Price = 10, Weight = 0.01f, MaximumStack = 999, IconWidth = 40, IconHeight = 40,
+            Rarity = 1, Price = 10, Weight = 0.01f, MaximumStack = 999,
         }, CoinTint);
 
         c.Add(new InventoryResourceItem(), new ItemRow

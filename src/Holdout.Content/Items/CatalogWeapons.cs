@@ -32,7 +32,7 @@ static class CatalogWeapons
         {
             Id = Pistol, Name = "M9 Pistol", ShortText = "Reliable sidearm.",
             Description = "A 9 mm service pistol. Light, quick to draw and easy on ammunition.",
-            Rarity = 0, Price = 120, Weight = 1f, IconWidth = 96, IconHeight = 64,
+            Rarity = 0, Price = 120, Weight = 1f,
             Block = ItemPresets.PistolWSD, Record = ItemPresets.PistolCSD, Trigger = TriggerModes.SemiAuto,
             Sockets = [Sockets.Scope, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel],
         },
@@ -40,7 +40,7 @@ static class CatalogWeapons
         {
             Id = Shotgun, Name = "Pump Shotgun", ShortText = "Eight pellets a shot.",
             Description = "A 12 gauge pump-action. Clears a doorway of the dead at close range.",
-            Rarity = 1, Price = 300, Weight = 3.4f, IconWidth = 144, IconHeight = 48,
+            Rarity = 1, Price = 300, Weight = 3.4f,
             Block = ItemPresets.ShotgunWSD, Record = ItemPresets.ShotgunCSD, Trigger = TriggerModes.SemiAuto,
             Sockets = [Sockets.Stock, Sockets.Magazine, Sockets.Muzzle, Sockets.Rail],
         },
@@ -48,7 +48,7 @@ static class CatalogWeapons
         {
             Id = SMG, Name = "Vector SMG", ShortText = "Fast and light.",
             Description = "A compact submachine gun with a high rate of fire and little kick.",
-            Rarity = 2, Price = 450, Weight = 2.6f, IconWidth = 128, IconHeight = 64,
+            Rarity = 2, Price = 450, Weight = 2.6f,
             Block = ItemPresets.SMGWSD, Record = ItemPresets.SMGCSD,
             Sockets = [Sockets.Scope, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel, Sockets.Rail],
         },
@@ -56,7 +56,7 @@ static class CatalogWeapons
         {
             Id = Rifle, Name = "AR-15 Rifle", ShortText = "The all-rounder.",
             Description = "A semi-automatic rifle converted to full auto. Takes every kind of fitting.",
-            Rarity = 3, Price = 650, Weight = 3.3f, IconWidth = 160, IconHeight = 56,
+            Rarity = 3, Price = 650, Weight = 3.3f,
             Block = ItemPresets.AssaultRifleWSD, Record = ItemPresets.AssaultRifleCSD,
             Sockets = [Sockets.Scope, Sockets.Stock, Sockets.Grip, Sockets.Magazine, Sockets.Muzzle, Sockets.Underbarrel, Sockets.Rail],
         },
@@ -64,7 +64,7 @@ static class CatalogWeapons
         {
             Id = Sniper, Name = "M24 Sniper Rifle", ShortText = "One shot, one kill.",
             Description = "A bolt-action precision rifle. Slow to cycle, devastating when it lands.",
-            Rarity = 4, Price = 1200, Weight = 5.5f, IconWidth = 192, IconHeight = 48,
+            Rarity = 4, Price = 1200, Weight = 5.5f,
             Block = ItemPresets.SniperWSD, Record = ItemPresets.SniperCSD, Trigger = TriggerModes.SemiAuto,
             Sockets = [Sockets.Scope, Sockets.Stock, Sockets.Magazine, Sockets.Muzzle],
         },
@@ -72,7 +72,7 @@ static class CatalogWeapons
         {
             Id = BattleRifle, Name = "FAL Battle Rifle", ShortText = "Full-power rounds.",
             Description = "A heavy battle rifle firing full-power cartridges. Fewer rounds, harder hits.",
-            Rarity = 5, Price = 1600, Weight = 4.3f, IconWidth = 176, IconHeight = 56,
+            Rarity = 5, Price = 1600, Weight = 4.3f,
             Block = ItemPresets.AssaultRifleWSD with
             {
                 TimeBetweenUses = 0.25f, MagazineSize = 20, ReloadTime = 2.4f, MovementMultiplier = 0.85f, RecoilForce = 0.8f,
@@ -84,11 +84,8 @@ static class CatalogWeapons
         },
     };
 
-    /// <summary>Rounds of one series: small square icons.</summary>
-    sealed record AmmoRow : ItemRow
-    {
-        public AmmoRow() => (IconWidth, IconHeight) = (48, 48);
-    }
+    /// <summary>Rounds of one series.</summary>
+    sealed record AmmoRow : ItemRow;
 
     static AmmoRow[] Rounds() => new AmmoRow[]
     {

@@ -28,11 +28,9 @@ public static class ItemIcons
     /// <summary>Every item id the table names.</summary>
     public static IEnumerable<string> ItemIds => Table.Value.Items.Keys;
 
-    /// <summary>A sprite showing the item's picture tinted <paramref name="tint"/>; without a picture, a bare sprite of the given size.</summary>
-    public static Sprite ForItem(string itemId, Color tint, int width, int height) =>
-        IconOf(itemId) is { } icon
-            ? new Sprite(itemId, Size, Size) { Tint = tint, TexturePath = PathOf(icon) }
-            : new Sprite(itemId, width, height) { Tint = tint };
+    /// <summary>A sprite showing the item's picture tinted <paramref name="tint"/>; without a picture, a bare sprite the screens show as a placeholder.</summary>
+    public static Sprite ForItem(string itemId, Color tint) =>
+        new(itemId, Size, Size) { Tint = tint, TexturePath = IconOf(itemId) is { } icon ? PathOf(icon) : null };
 
     /// <summary>A sprite showing the socket type's picture, or none.</summary>
     public static Sprite? ForSocket(string socketPrefix, Color tint) =>

@@ -11,6 +11,4 @@ record ItemRow
     public int Price { get; init; }
     public float Weight { get; init; }
     public int MaximumStack { get; init; } = 1;
-    public int IconWidth { get; init; } = 64;
-    public int IconHeight { get; init; } = 64;
 }
