@@ -1,12 +1,12 @@
 using Holdout.Content.Items;
 using Holdout.Content.Scenes;
+using Holdout.Engine;
 using Holdout.Game.Characters;
 using Holdout.Game.Ext;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Tools;
 using Holdout.Game.Manager;
 using Holdout.Game.UI;
-
 using Holdout.TestKit;
 
 namespace Holdout.Game.Tests.Content;

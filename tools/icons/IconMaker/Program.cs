@@ -5,6 +5,7 @@
 //
 //   IconMaker <package icons.json> <package info.json> <assets/icons folder>
 
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using SkiaSharp;
@@ -46,7 +47,7 @@ foreach (var name in names)
     int width = icon.TryGetProperty("width", out var iw) ? iw.GetInt32() : defaultWidth;
     int height = icon.TryGetProperty("height", out var ih) ? ih.GetInt32() : defaultHeight;
     var body = icon.GetProperty("body").GetString()!.Replace("currentColor", "#ffffff", StringComparison.Ordinal);
-    var svg = $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {width} {height}\" width=\"{size}\" height=\"{size}\">{body}</svg>";
+    var svg = string.Create(CultureInfo.InvariantCulture, $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {width} {height}\" width=\"{size}\" height=\"{size}\">{body}</svg>");
     File.WriteAllBytes(Path.Combine(folder, name + ".png"), Render(svg, size));
 }
 
@@ -117,11 +118,11 @@ static string Licence(JsonElement info, JsonElement table, SortedSet<string> nam
     text.Append("Item and world icons\n");
     text.Append("====================\n\n");
     text.Append("The PNG files in this folder are rendered from the game-icons.net collection\n");
-    text.Append($"({info.GetProperty("author").GetProperty("url").GetString()}), taken from the npm package\n");
-    text.Append($"{table.GetProperty("package").GetString()}, and recoloured white with a dark outline. They are licensed under\n");
-    text.Append($"{licence.GetProperty("title").GetString()} ({licence.GetProperty("spdx").GetString()}):\n");
+    text.Append(CultureInfo.InvariantCulture, $"({info.GetProperty("author").GetProperty("url").GetString()}), taken from the npm package\n");
+    text.Append(CultureInfo.InvariantCulture, $"{table.GetProperty("package").GetString()}, and recoloured white with a dark outline. They are licensed under\n");
+    text.Append(CultureInfo.InvariantCulture, $"{licence.GetProperty("title").GetString()} ({licence.GetProperty("spdx").GetString()}):\n");
     text.Append("https://creativecommons.org/licenses/by/3.0/\n");
-    text.Append($"Licence of the collection: {licence.GetProperty("url").GetString()}\n\n");
+    text.Append(CultureInfo.InvariantCulture, $"Licence of the collection: {licence.GetProperty("url").GetString()}\n\n");
     text.Append("Icons made by Lorc (http://lorcblog.blogspot.com), Delapouite (http://delapouite.com)\n");
     text.Append("and the other contributors of game-icons.net, among them John Colburn, Felbrigg,\n");
     text.Append("John Redman, Carl Olsen, Sbed, PriorBlue, Willdabeast, Viscious Speed, Lord Berandas,\n");
