@@ -60,8 +60,8 @@ public class ArenaHudTests
             tw.AssertNoErrors();
         }
 
-        // A right click on the weapon slot (centred at 765, 221) leaves the player unarmed.
-        using (var tw = ArenaRun.Start("10 press I\n20-40 pointer 765 221\n30 mouse Right\n"))
+        // A right click on the weapon slot (centred at 103, 325) leaves the player unarmed; frame 45 resumes.
+        using (var tw = ArenaRun.Start("10 button Pause\n20-40 pointer 103 325\n30 mouse Right\n45 button Pause\n"))
         {
             tw.RunFrames(3);
             var icon = Icon(tw);
