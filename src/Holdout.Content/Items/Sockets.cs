@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using Holdout.Game.FrameworkExtensions;
 
 namespace Holdout.Content.Items;
@@ -27,13 +28,16 @@ public static class Sockets
     public const string Attack = "Accessory_Attack";
     public const string Stamina = "Accessory_Stamina";
 
+    /// <summary>An empty socket's picture is drawn dim, so that it reads as a place for something.</summary>
+    static readonly Color EmptySocketTint = new(0.55f, 0.58f, 0.66f, 0.55f);
+
     public static readonly string[] All = { Scope, Stock, Grip, Magazine, Muzzle, Underbarrel, Rail, Health, Attack, Stamina };
 
     /// <summary>A socket list from prefixes, in socket order.</summary>
     public static List<Socket> Of(params string[] prefixes)
     {
         var list = new List<Socket>(prefixes.Length);
-        foreach (var prefix in prefixes) list.Add(new Socket(prefix));
+        foreach (var prefix in prefixes) list.Add(new Socket(prefix) { Icon = ItemIcons.ForSocket(prefix, EmptySocketTint) });
         return list;
     }
 }

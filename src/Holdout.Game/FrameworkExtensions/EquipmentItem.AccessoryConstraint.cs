@@ -1,3 +1,4 @@
+using Holdout.Engine;
 using Holdout.Game.Framework.Inventories;
 
 namespace Holdout.Game.FrameworkExtensions;
@@ -13,6 +14,9 @@ public partial class EquipmentItem
         public ItemClasses ItemType = ItemClasses.Accessory;
 
         public string ItemIdPrefix = "Accessory_";
+
+        /// <summary>The socket type's picture, shown on the socket's row while nothing is fitted.</summary>
+        public Sprite? Icon;
 
         public EquipmentAccessoryConstraint() { }
 

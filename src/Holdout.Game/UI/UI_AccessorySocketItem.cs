@@ -44,15 +44,18 @@ public class UI_AccessorySocketItem : Component
         Refresh();
     }
 
-    /// <summary>Shows the fitted accessory's icon; an empty socket shows none (the image is switched off rather than drawn blank).</summary>
+    /// <summary>
+    /// Shows the fitted accessory's icon; an empty socket shows its type's picture, or none (the
+    /// image is switched off rather than drawn blank).
+    /// </summary>
     public void Refresh()
     {
         if (!Exists(Icon)) return;
         var id = InstalledId ?? "";
         if (id.Length == 0)
         {
-            Icon!.Sprite = null;
-            Icon.Enabled = false;
+            Icon!.Sprite = Socket?.Icon;
+            Icon.Enabled = Exists(Icon.Sprite);
             return;
         }
         var definition = Inventory.FindInventoryItem(id);

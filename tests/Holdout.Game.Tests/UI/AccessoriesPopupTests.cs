@@ -65,7 +65,10 @@ public class AccessoriesPopupTests
     {
         using var p = OpenOnRifle();
         Assert.Equal("Scope, Stock, Grip, Magazine, Muzzle, Under-barrel, Side Rail", Titles(p));
-        Assert.All(Rows(p), r => Assert.False(r.Icon!.Enabled));
+        // Empty sockets show their type's picture.
+        Assert.All(Rows(p), r => Assert.Equal(
+            (true, ItemIcons.PathOf(ItemIcons.SocketIconOf(RifleItem.Sockets[r.SocketIndex].ItemIdPrefix)!)),
+            (r.Icon!.Enabled, r.Icon.Sprite?.TexturePath)));
 
         // Modify on another item while the popup is open: the rows are the vest's.
         p.Select(p.MainDisplay, Vest);
@@ -117,7 +120,7 @@ public class AccessoriesPopupTests
         Pick(p, "Unequip");
         Assert.Equal("", RifleItem.GetAccessory(Scope));
         Assert.Equal(1, Held(ItemIds.AcogScope));
-        Assert.False(Rows(p)[Scope].Icon!.Enabled);
+        Assert.Same(RifleItem.Sockets[Scope].Icon, Rows(p)[Scope].Icon!.Sprite);
 
         // The remove entry on an empty socket changes nothing.
         Choose(p, Scope);

@@ -30,7 +30,7 @@ public static partial class PausePanelBuilder
         public string TitleTerm { get; init; } = "";
         public int Columns { get; init; } = 1;
         public Vector2 SlotSize { get; init; } = new(58f, 58f);
-        public Vector2 IconSize { get; init; } = new(36f, 36f);
+        public Vector2 IconSize { get; init; } = new(40f, 40f);
         public float Padding { get; init; } = 6f;
         public float SlotGap { get; init; } = 6f;
         public int TitleSize { get; init; } = 13;
@@ -43,9 +43,10 @@ public static partial class PausePanelBuilder
     static class DisplayLooks
     {
         public static readonly DisplayLook Gear = new() { ResizeToFit = false };
-        public static readonly DisplayLook Weapon = new() { SlotSize = new Vector2(146f, 64f), IconSize = new Vector2(84f, 84f) };
-        public static readonly DisplayLook Main = new() { Columns = 6, IconSize = new Vector2(34f, 34f), Padding = 8f, TitleSize = 16, HideOnStart = true };
-        public static readonly DisplayLook Hotbar = new() { Columns = PlayerInventories.HotbarSlots, IconSize = new Vector2(34f, 34f) };
+        // Item pictures are square: the weapon's fits the slot's height, the others leave the corners to the texts.
+        public static readonly DisplayLook Weapon = new() { SlotSize = new Vector2(146f, 64f), IconSize = new Vector2(58f, 58f) };
+        public static readonly DisplayLook Main = new() { Columns = 6, IconSize = new Vector2(40f, 40f), Padding = 8f, TitleSize = 16, HideOnStart = true };
+        public static readonly DisplayLook Hotbar = new() { Columns = PlayerInventories.HotbarSlots, IconSize = new Vector2(40f, 40f) };
         public static readonly DisplayLook Other = Main with { Columns = 7 };
     }
 
