@@ -1,6 +1,7 @@
 using Holdout.Content.Scenes;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
+using Holdout.Game.Manager;
 using Holdout.Game.Tests.Characters.Weapons;
 using Holdout.TestKit;
 
@@ -59,10 +60,15 @@ public class AmmoHotKeyTests
         new SceneObject("Level").AddComponent<LevelManager>();
         p.AddGun("Gun", default);
         p.Equip("Gun");
+        var piercing = ConfigManager.Instance.GetItem(ArmedPlayer.PiercingAmmo)!;
+        piercing.Icon = Sprite.Create("Piercing", 8, 8);
         tw.Input.SetKey(Key.H, true);
         tw.Step();
         tw.Input.SetKey(Key.H, false);
 
+        // Each ammunition shows its picture; the None entry has none.
+        Assert.Same(piercing.Icon, ui.Entry(ui.Panel.ChooseBox, 2).Icon!.Sprite);
+        Assert.False(ui.Entry(ui.Panel.ChooseBox, 0).Icon!.SceneObject.IsSelfActive);
         ui.Click(ui.Entry(ui.Panel.ChooseBox, 2));
 
         Assert.Equal(ArmedPlayer.PiercingAmmo, p.Gun()!.WeaponAmmoComponent!.AmmoID);

@@ -14,7 +14,7 @@ public partial class CharacterAdvHandleWeapon
     public const string NoAmmoChangeInfo = "Do Nothing";
 
     /// <summary>
-    /// Offers "None" and the series' ammunition ids in the common choose box; nothing without a
+    /// Offers "None" and the series' ammunition ids, with their pictures, in the common choose box; nothing without a
     /// weapon in hand or in the weapon slot. The UI manager calls it in every frame its hot key is
     /// held, so the box is rebuilt each time.
     /// </summary>
@@ -32,7 +32,7 @@ public partial class CharacterAdvHandleWeapon
             new UI_CommonChooseBoxItemData { Title = NoAmmoChangeTitle, Info = NoAmmoChangeInfo },
         };
         for (int i = 0; i < ids.Count; i++)
-            entries.Add(new UI_CommonChooseBoxItemData { Title = ids[i], Callback = ChangeAmmoId });
+            entries.Add(new UI_CommonChooseBoxItemData { Icon = ConfigManager.Instance.GetItem(ids[i])?.Icon, Title = ids[i], Callback = ChangeAmmoId });
         UIManager.Instance?.CommonPanel?.ShowChoose(ChangeAmmoTypeTitle, entries);
     }
 
