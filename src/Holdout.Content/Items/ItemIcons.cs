@@ -25,6 +25,13 @@ public static class ItemIcons
     /// <summary>Groups of item ids that are variants of one thing and may share an icon.</summary>
     public static IReadOnlyList<IReadOnlyList<string>> Variants => Table.Value.Variants;
 
+    /// <summary>
+    /// Where the barrel of the gun in the item's picture points, in degrees anticlockwise from the
+    /// picture's right; none for an item whose picture is not a gun.
+    /// </summary>
+    public static float? BarrelAngleOf(string itemId) =>
+        IconOf(itemId) is { } icon && Table.Value.Barrels.TryGetValue(icon, out var angle) ? angle : null;
+
     /// <summary>Every item id the table names.</summary>
     public static IEnumerable<string> ItemIds => Table.Value.Items.Keys;
 
@@ -36,7 +43,8 @@ public static class ItemIcons
     public static Sprite? ForSocket(string socketPrefix, Color tint) =>
         SocketIconOf(socketPrefix) is { } icon ? new Sprite(socketPrefix, Size, Size) { Tint = tint, TexturePath = PathOf(icon) } : null;
 
-    sealed record IconTable(int Size, Dictionary<string, string> Items, Dictionary<string, string> Sockets, List<IReadOnlyList<string>> Variants);
+    sealed record IconTable(int Size, Dictionary<string, string> Items, Dictionary<string, string> Sockets, Dictionary<string, float> Barrels,
+        List<IReadOnlyList<string>> Variants);
 
     static readonly Lazy<IconTable> Table = new(Read);
 
@@ -49,6 +57,7 @@ public static class ItemIcons
             e.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!, StringComparer.Ordinal);
         var variants = root.GetProperty("variants").EnumerateArray()
             .Select(group => (IReadOnlyList<string>)group.EnumerateArray().Select(id => id.GetString()!).ToList()).ToList();
-        return new IconTable(root.GetProperty("size").GetInt32(), Map(root.GetProperty("items")), Map(root.GetProperty("sockets")), variants);
+        var barrels = root.GetProperty("barrels").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetSingle(), StringComparer.Ordinal);
+        return new IconTable(root.GetProperty("size").GetInt32(), Map(root.GetProperty("items")), Map(root.GetProperty("sockets")), barrels, variants);
     }
 }

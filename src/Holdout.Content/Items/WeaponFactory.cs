@@ -38,7 +38,7 @@ public static class WeaponFactory
         obj.SetActive(false);
         var weapon = spec.Holder switch
         {
-            GunHolder.Player => PlayerGun(obj),
+            GunHolder.Player => PlayerGun(obj, spec.Name),
             GunHolder.Enemy => obj.AddComponent<AIProjectileWeapon>(),
             _ => obj.AddComponent<ProjectileWeapon>(),
         };
@@ -64,15 +64,20 @@ public static class WeaponFactory
     }
 
     static readonly Vector3 ModelOffset = new(0f, 0f, 0.45f);
-    static readonly Vector2 ModelSize = new(0.45f, 0.9f);
+    static readonly Vector2 ModelSize = new(0.8f, 0.8f);
     const int ModelOrder = 12;
 
-    /// <summary>A player gun with the model the weapon handling puts the item's icon on, held out in front.</summary>
-    static AdvProjectileWeapon PlayerGun(SceneObject obj)
+    /// <summary>
+    /// A player gun with the model the weapon handling puts the item's icon on, held out in front
+    /// and turned so that the picture's barrel points where the player aims.
+    /// </summary>
+    static AdvProjectileWeapon PlayerGun(SceneObject obj, string itemId)
     {
         var gun = obj.AddComponent<AdvProjectileWeapon>();
         var model = new SceneObject("Model", obj.Transform);
         model.Transform.LocalPosition = ModelOffset;
+        // Yaw turns clockwise on screen, from a picture whose up is the player's forward; a picture that is no gun stays upright.
+        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ((ItemIcons.BarrelAngleOf(itemId) ?? 90f) - 90f) * (MathF.PI / 180f));
         gun.WeaponModel2D = model.AddComponent<SpriteRenderer>();
         gun.WeaponModel2D.Size = ModelSize;
         gun.WeaponModel2D.Order = ModelOrder;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Holdout.Content.Items;
 using Holdout.Engine;
+using Holdout.Game.Characters.Weapons;
 using Holdout.Game.Framework.Action;
 using Holdout.Game.Framework.Inventories;
 using Holdout.Game.Framework.Text;
@@ -114,6 +116,16 @@ public class CatalogSweepTests
             Assert.Contains(pixels, p => p[3] > 128 && p[0] < 32);
         }
         Assert.All(catalogue, i => Assert.NotEqual(Color.White, i.Icon!.Tint));
+        // A gun's picture says where its barrel points, so that the gun in hand points where the player aims.
+        Assert.All(catalogue, i => Assert.Equal(i is InventoryAdvWeapon, ItemIcons.BarrelAngleOf(i.ItemID) is not null));
+        foreach (var weapon in catalogue.OfType<InventoryAdvWeapon>())
+        {
+            var model = ((AdvProjectileWeapon)weapon.EquippableWeapon!).WeaponModel2D!.Transform;
+            float angle = ItemIcons.BarrelAngleOf(weapon.ItemID)!.Value * MathF.PI / 180f;
+            // The picture's right is the model's +X, its up the model's +Z (forward).
+            var barrel = Vector3.Transform(new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)), model.LocalRotation);
+            Assert.True(Vector3.Distance(Vector3.UnitZ, barrel) < 1e-4f, $"{weapon.ItemID}'s barrel points {barrel}");
+        }
 
         // Items share a picture only when the table calls them variants of one thing; the table names no stale ids.
         string VariantGroup(string id) => ItemIcons.Variants.FirstOrDefault(g => g.Contains(id)) is { } g ? g[0] : id;
