@@ -1,4 +1,5 @@
 using Holdout.Content;
+using Holdout.Content.Items;
 using Holdout.Content.Loot;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
@@ -53,6 +54,25 @@ public class LootContentTests
         Assert.Same(template, ConfigManager.Instance.DefaultItemPicker);
         Assert.True(EngineObject.Exists(template));
         Assert.Equal(3, tw.World.FindAll<LootBox>().Count);
+        tw.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_pickup_shows_its_items_picture_on_a_dark_tile_and_an_item_without_one_as_a_tile_in_its_tint()
+    {
+        using var tw = new TestWorld();
+        ItemCatalog.Register(tw.World);
+        var coin = ConfigManager.Instance.GetItem(ItemIds.Coin)!;
+        var pictured = PickupBuilder.Template(new PickupBuilder.Settings { Name = "Coins", Item = coin }).GetComponent<PickupLook>()!;
+        Assert.Equal((true, coin.Icon), (pictured.Picture!.Enabled, pictured.Picture.Sprite));
+        Assert.Equal(pictured.PictureBacking, pictured.Body!.Color);
+        Assert.Equal(ColorPalette.GetRarityColor(coin.Rarity), pictured.Edge!.Color);
+
+        var bare = coin.Copy();
+        bare.Icon = new Sprite("Bare", 64, 64) { Tint = Color.FromBytes(10, 200, 30) };
+        var tile = PickupBuilder.Template(new PickupBuilder.Settings { Name = "Bare", Item = bare }).GetComponent<PickupLook>()!;
+        Assert.False(tile.Picture!.Enabled);
+        Assert.Equal(bare.Icon.Tint, tile.Body!.Color);
         tw.AssertNoErrors();
     }
 }

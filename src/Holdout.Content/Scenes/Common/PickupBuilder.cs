@@ -9,8 +9,9 @@ using Holdout.Game.Manager;
 namespace Holdout.Content.Scenes;
 
 /// <summary>
-/// Item pickups on the ground: a small tile in the item's tint with a rarity edge and a trigger
-/// on the items layer that the player picks by walking over it.
+/// Item pickups on the ground: the item's picture on a small dark tile (a tile in the item's tint
+/// when it has none) with a rarity edge, and a trigger on the items layer that the player picks
+/// by walking over it.
 /// </summary>
 public static class PickupBuilder
 {
@@ -80,9 +81,14 @@ public static class PickupBuilder
         body.Shape = ShapeKind.Box;
         body.Size = TileSize;
         body.Order = -19;
+        var picture = new SceneObject("Picture", obj.Transform).AddComponent<SpriteRenderer>();
+        picture.Size = TileSize;
+        picture.Order = -18;
+        picture.Enabled = false;
         var look = obj.AddComponent<PickupLook>();
         look.Body = body;
         look.Edge = edge;
+        look.Picture = picture;
         // A template that already holds its item shows it from the start.
         look.OnInstantiate();
         return obj;
