@@ -15,11 +15,17 @@ public static class EnglishTerms
         ["CSD_RunSpeed"] = "Run Speed",
         ["CSD_Stamina"] = "Stamina",
         ["CSD_Load"] = "Load",
+        ["CSD_RefillHP"] = "HP Regen",
+        ["CSD_RefillHPCD"] = "Regen Delay",
+        ["CSD_CriticalMultiplier"] = "Crit Damage",
+        ["CSD_CriticalProbability"] = "Crit Chance",
 
         // Weapon stat labels
         ["WSD_Ammo"] = "Ammo",
         ["WSD_MagazineSize"] = "Magazine",
         ["WSD_ReloadTime"] = "Reload",
+        ["WSD_Recoil"] = "Recoil",
+        ["WSD_View"] = "View",
 
         // Inventory
         ["Inventory_UnEquipBtn"] = "Unequip",

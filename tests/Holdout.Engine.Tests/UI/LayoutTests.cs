@@ -40,6 +40,30 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_column_gives_a_label_that_fits_its_lines_their_height_and_grows_with_it()
+    {
+        using var tw = new TestWorld();
+        var panel = UIScene.Widget(UIScene.Canvas(), "Panel", 0, 0, 200, 10);
+        var column = panel.AddComponent<VerticalLayoutGroup>();
+        column.ResizeToFitChildren = true;
+        var fixedLabel = new SceneObject("Fixed", panel.Transform).AddComponent<UIRect>();
+        fixedLabel.SizeDelta = new Vector2(200, 30);
+        var linesObject = new SceneObject("Lines", panel.Transform);
+        linesObject.AddComponent<UIRect>().SizeDelta = new Vector2(200, 100);
+        var lines = linesObject.AddComponent<UIText>();
+        lines.FontSize = 10;
+        lines.FitHeightToLines = true;
+
+        lines.Text = "one\ntwo\nthree";
+        panel.GetComponent<UIRect>()!.MarkLayoutForRebuild();
+        Assert.Equal((3, 36f, 66f), (lines.LineCount, lines.UIRect!.Height, panel.GetComponent<UIRect>()!.Height));
+
+        lines.Text = "";
+        tw.Step();
+        Assert.Equal((12f, 42f), (lines.UIRect!.Height, panel.GetComponent<UIRect>()!.Height));
+    }
+
+    [Fact]
     public void A_root_canvas_covers_the_screen_and_stretched_children_follow_a_resize()
     {
         using var tw = new TestWorld();

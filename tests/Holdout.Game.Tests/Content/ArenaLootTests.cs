@@ -7,7 +7,7 @@ using Holdout.Game.Manager;
 
 namespace Holdout.Game.Tests.Content;
 
-/// <summary>The arena's barrel, supply bag, crates and test shop, as a player meets them.</summary>
+/// <summary>The arena's barrel, supply bag and crates, as a player meets them.</summary>
 [Collection("Statics")]
 public class ArenaLootTests
 {
@@ -53,23 +53,6 @@ public class ArenaLootTests
         tw.RunFrames(10);
         Assert.True(page.SceneObject.IsActiveInTree);
         Assert.Equal(box.LootInventory.Name, page.LootInventoryDisplay.TargetInventoryName);
-        tw.AssertNoErrors();
-    }
-
-    [Fact]
-    public void The_test_shop_buys_the_rifle_for_half_its_price_and_sells_three_cans_typed_into_Buy_some()
-    {
-        using var tw = ArenaRun.StartWithScriptFile("arena-trade.txt");
-        tw.RunFrames(2);
-        int coins = Main.GetQuantity(ItemIds.Coin), beans = Main.GetQuantity(ItemIds.CannedBeans);
-        var rifle = Main.Content.First(i => i?.ItemID == ItemIds.Rifle)!;
-        var can = tw.World.Assets.Load<InventoryItem>(Inventory.ItemsFolder + ItemIds.CannedBeans)!;
-
-        tw.RunFrames(110);
-
-        Assert.False(Main.InventoryContains(ItemIds.Rifle));
-        Assert.Equal(coins + (int)MathF.Ceiling(rifle.Price * 0.5f) - 3 * can.Price, Main.GetQuantity(ItemIds.Coin));
-        Assert.Equal(beans + 3, Main.GetQuantity(ItemIds.CannedBeans));
         tw.AssertNoErrors();
     }
 }

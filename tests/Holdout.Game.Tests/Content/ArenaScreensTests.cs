@@ -89,13 +89,12 @@ public class ArenaScreensTests
     }
 
     [Theory]
-    [InlineData("arena-popup.txt", "popup", "None, Unequip, Red Dot Sight")]
-    [InlineData("arena-loot.txt", "loot", "")]
-    [InlineData("arena-shop.txt", "shop sell", "")]
-    public void The_screenshot_scripts_end_on_what_they_show(string script, string shown, string choices)
+    [InlineData("arena-popup.txt", 80, "popup", "None, Unequip, Red Dot Sight")]
+    [InlineData("arena-loot.txt", 215, "loot", "")]
+    public void The_screenshot_scripts_end_on_what_they_show(string script, int frames, string shown, string choices)
     {
         using var tw = ArenaRun.StartWithScriptFile(script);
-        tw.RunFrames(80);
+        tw.RunFrames(frames);
         var page = Holdout.Game.Manager.UIManager.Instance!.PausePanel!.InventoryPage!;
         var parts = new List<string>();
         if (page.AccessoriesPopup!.SceneObject.IsSelfActive) parts.Add("popup");

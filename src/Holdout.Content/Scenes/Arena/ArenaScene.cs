@@ -18,8 +18,7 @@ namespace Holdout.Content.Scenes;
 /// I pause and show the pause panel with the inventory page (a right or double click equips and
 /// unequips), F3 the stats overlay with the live statuses, F9 adds the test status, F10 switches
 /// the log of the floor cell under the player, F5 leaves and enters the arena again (saving and
-/// loading the inventories), F6, F7 and F8 show a test loot box, warehouse or shop; the light
-/// zone lights up while the player stands in it; holding E at the supply crate searches it, E at
+/// loading the inventories); the light zone lights up while the player stands in it; holding E at the supply crate searches it, E at
 /// the notice board reads it, G puts a grenade ahead of the player, holding H lists the gun's
 /// ammunition, ` opens the debug console; the pad's right stick aims (and fires with auto-shoot,
 /// switched on the settings page). Dead zombies and the broken barrel scatter pickups that the

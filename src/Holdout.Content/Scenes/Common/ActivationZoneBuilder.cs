@@ -65,8 +65,8 @@ public static class ActivationZoneBuilder
         return zone;
     }
 
-    /// <summary>A small plate over the zone's far edge, hidden until the player is inside.</summary>
-    static SceneObject Prompt(Transform zone, Settings settings)
+    /// <summary>A small plate over the far edge of the zone on <paramref name="zone"/>, hidden until the player is inside.</summary>
+    public static SceneObject Prompt(Transform zone, Settings settings)
     {
         var canvas = PromptCanvas();
         var plate = Widgets.Image(canvas.Transform, settings.Name + "Prompt", new Placement { Pivot = Placement.BottomCenter, Size = new Vector2(96f, 30f) }, PromptColor);

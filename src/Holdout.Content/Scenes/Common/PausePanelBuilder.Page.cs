@@ -21,7 +21,7 @@ public static partial class PausePanelBuilder
     static readonly Vector2 PortraitSize = new(CharacterWidth, 170f);
 
     sealed record PageParts(UI_InventoryPage Page, InventoryDisplay Main, InventoryDisplay Weapon, List<InventoryDisplay> Gear,
-        InventoryDisplay Hotbar, EquipmentBtns EquipmentBar);
+        InventoryDisplay Hotbar, EquipmentBtns EquipmentBar, UI_InventoryCharacterStats Stats, InventoryDynamicDetails Details);
 
     static PageParts InventoryPage(Transform parent, Character playerTemplate)
     {
@@ -37,9 +37,15 @@ public static partial class PausePanelBuilder
         var (main, hotbar) = BackpackColumn(columns.Transform, page, playerId);
         OtherColumn(columns.Transform, page, playerId);
         page.AccessoriesPopup = AccessoriesPopup(root.Transform);
+        // Below the other inventory's column, where its buttons end, in every mode.
+        var stats = CharacterStatsListBuilder.Build(root.Transform, new Placement { Anchor = Placement.BottomRight, Size = new Vector2(OtherWidth, 0f) });
+        // Last, so that it shows over everything; the UI builder gives it the UI camera. Until a
+        // slot is chosen it shows at the top of the other inventory's column, empty on the plain page.
+        var otherColumnTop = new Placement { AnchorMin = Placement.TopRight, AnchorMax = Placement.TopRight, Offset = new Vector2(-OtherWidth, 0f) };
+        var details = ItemDetailsBuilder.Build(root.Transform, uiCamera: null, otherColumnTop);
 
         root.SetActive(false);
-        return new PageParts(page, main, weapon, gear, hotbar, equipmentBar);
+        return new PageParts(page, main, weapon, gear, hotbar, equipmentBar, stats, details);
     }
 
     /// <summary>The portrait, the weapon slot, the eight equipment slots four to a row and their Unequip button.</summary>

@@ -29,7 +29,6 @@ public static partial class PausePanelBuilder
         ("Equip or unequip a slot", "right-click or double-click"),
         ("Stats overlay", "F3"),
         ("Leave and re-enter the arena", "F5"),
-        ("Test loot box, warehouse, shop", "F6, F7, F8"),
         ("Test status, floor cell log", "F9, F10"),
         ("Debug console", "` (Enter runs a line, Esc closes)"),
     };

@@ -53,6 +53,8 @@ public static partial class PausePanelBuilder
         public required InventoryDisplay HotbarDisplay { get; init; }
         public required EquipmentBtns EquipmentBar { get; init; }
         public required InventoryHotActions HotActions { get; init; }
+        public required UI_InventoryCharacterStats CharacterStats { get; init; }
+        public required InventoryDynamicDetails ItemDetails { get; init; }
     }
 
     /// <summary>
@@ -113,6 +115,8 @@ public static partial class PausePanelBuilder
             HotbarDisplay = page.Hotbar,
             EquipmentBar = page.EquipmentBar,
             HotActions = hotbar,
+            CharacterStats = page.Stats,
+            ItemDetails = page.Details,
         };
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Holdout.Engine;
+using Holdout.Game.Items;
 using Holdout.Game.Manager;
 using Holdout.Game.UI;
 
@@ -50,6 +51,10 @@ public static class UIBuilder
         manager.PausePanel = screens?.PausePanel;
         manager.DeathPanel = screens?.DeathPanel;
         manager.CommonPanel = panel;
+        // The details panels on the screens place themselves through the UI camera.
+        var details = new List<InventoryDynamicDetails>();
+        screens?.PausePanel?.SceneObject.GetComponentsBelow(details, includeInactive: true);
+        foreach (var d in details) d.UICamera = camera;
         return new Parts { Manager = manager, CommonPanel = panel, Console = ConsoleLine() };
     }
 

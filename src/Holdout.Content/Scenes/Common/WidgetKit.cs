@@ -39,6 +39,7 @@ public readonly record struct Placement
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 BottomCenter = new(0.5f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
 }
 
 /// <summary>How a label looks.</summary>

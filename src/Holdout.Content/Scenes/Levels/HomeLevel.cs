@@ -5,7 +5,10 @@ using Holdout.Game.Manager;
 
 namespace Holdout.Content.Scenes;
 
-/// <summary>The shelter: a quiet room with a signpost; E at the signpost lists the levels to go to.</summary>
+/// <summary>
+/// The shelter: a quiet room with a signpost; E at the signpost lists the levels to go to. Its
+/// residents (<see cref="HomeResidents"/>) are Trader Mara with her shop, the storage chest and Old Tom.
+/// </summary>
 public static class HomeLevel
 {
     public const string Name = "Level_Home";
@@ -16,11 +19,11 @@ public static class HomeLevel
     public static readonly Vector3 SignpostPosition = new(5f, 0f, 3f);
     public static readonly Color SignpostColor = Color.FromBytes(150, 120, 80);
 
-    public const string Help = "WASD move \u00B7 mouse aim \u00B7 E at the signpost: choose a level \u00B7 Tab inventory \u00B7 Esc pause";
+    public const string Help = "WASD move \u00B7 mouse aim \u00B7 E at the signpost: choose a level \u00B7 E by Mara: trade \u00B7 E at the chest: store \u00B7 Tab inventory \u00B7 Esc pause";
 
     public static void Build(World world)
     {
-        LevelBuilder.Build<Level>(world, new LevelBuilder.Settings { Size = Size, PlayerStart = PlayerStart, Help = Help });
+        var level = LevelBuilder.Build<Level>(world, new LevelBuilder.Settings { Size = Size, PlayerStart = PlayerStart, Help = Help });
         LevelGeometry.Obstacle("Bunk", new Vector3(-8f, 0f, 5f), new Vector2(4f, 1.6f), 0f);
         LevelGeometry.Obstacle("Table", new Vector3(-1f, 0f, -4f), new Vector2(2.4f, 1.4f), 0f);
         LevelGeometry.Solid("Signpost", SignpostPosition, new Vector2(0.5f, 0.5f), 0f, SignpostColor);
@@ -33,5 +36,6 @@ public static class HomeLevel
         var chooser = zone.SceneObject.AddComponent<ChangeLevel>();
         chooser.LevelNames.AddRange(new[] { OutskirtsLevel.Name, EndlessDefenseLevel.Name });
         zone.OnActivation.AddPersistent(chooser.ChooseLevel);
+        HomeResidents.Place(HomeResidents.ShelterLayout, level.Hud.Root.Transform);
     }
 }

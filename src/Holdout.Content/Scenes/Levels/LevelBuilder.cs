@@ -44,6 +44,9 @@ public static class LevelBuilder
         public required TLevel Level { get; init; }
         public required LevelManager Manager { get; init; }
         public required KillCounter Kills { get; init; }
+
+        /// <summary>The HUD, whose canvas also shows the level's dialogue lines.</summary>
+        public required HudBuilder.Parts Hud { get; init; }
     }
 
     public static Parts<TLevel> Build<TLevel>(World world, Settings settings) where TLevel : Level, new()
@@ -84,7 +87,7 @@ public static class LevelBuilder
             PausePanel = screens.Pause.Panel,
             DeathPanel = screens.DeathPanel,
         });
-        return new Parts<TLevel> { Level = level, Manager = manager, Kills = kills };
+        return new Parts<TLevel> { Level = level, Manager = manager, Kills = kills, Hud = hud };
     }
 
     /// <summary>The player's template: unarmed until a weapon is equipped (a new game equips the start kit's first weapon).</summary>

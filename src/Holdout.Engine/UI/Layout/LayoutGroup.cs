@@ -31,11 +31,15 @@ public abstract class LayoutGroup : Component
     {
         var rect = GetComponent<UIRect>();
         if (rect is null) return;
+        FitChildTexts();
         if (FitsToChildren) FitToChildren(rect);
         PlaceChildren(rect);
     }
 
     protected internal override void OnLateFrame() => Rebuild();
+
+    /// <summary>Sizes the children whose labels ask to fit their lines; nothing by default.</summary>
+    protected virtual void FitChildTexts() { }
 
     /// <summary>Changes the rect's size so that it just holds the children.</summary>
     protected abstract void FitToChildren(UIRect rect);
@@ -87,7 +91,9 @@ public abstract class LayoutGroup : Component
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not LayoutGroup g || !g.IsActiveAndEnabled || !g.FitsToChildren) continue;
+            if (components[i] is not LayoutGroup g || !g.IsActiveAndEnabled) continue;
+            g.FitChildTexts();
+            if (!g.FitsToChildren) continue;
             var rect = o.GetComponent<UIRect>();
             if (rect is not null) g.FitToChildren(rect);
         }

@@ -18,6 +18,17 @@ public abstract class LinearLayoutGroup : LayoutGroup
     /// <summary>True for a row (left to right), false for a column (top to bottom).</summary>
     protected abstract bool IsHorizontal { get; }
 
+    /// <summary>In a column, a child label with <see cref="UIText.FitHeightToLines"/> takes the height of its lines.</summary>
+    protected override void FitChildTexts()
+    {
+        if (IsHorizontal) return;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = LaidOutChild(i);
+            if (child?.GetComponent<UIText>() is { FitHeightToLines: true } text) SetAxisSize(child, horizontal: false, text.LinesHeight);
+        }
+    }
+
     protected override void FitToChildren(UIRect rect)
     {
         bool h = IsHorizontal;

@@ -13,10 +13,14 @@ public class UIText : UIGraphic
 {
     public const int DefaultFontSize = 14;
 
+    /// <summary>Lines are drawn this many font sizes apart (the desktop's line height).</summary>
+    public const float LineSpacing = 1.2f;
+
     [Authored] string _text = "";
     [Authored] int _fontSize = DefaultFontSize;
     [Authored] TextAlignment _alignment;
     [Authored] string _font = "";
+    [Authored] bool _fitHeightToLines;
 
     /// <summary>Never null; setting null stores "".</summary>
     public string Text
@@ -66,4 +70,24 @@ public class UIText : UIGraphic
             MarkChanged();
         }
     }
+
+    /// <summary>
+    /// A column that lays this label out gives it the height of its lines (see
+    /// <see cref="LinesHeight"/>), so a panel fitting its children follows the text.
+    /// </summary>
+    public bool FitHeightToLines { get => _fitHeightToLines; set => _fitHeightToLines = value; }
+
+    /// <summary>The text's lines, counted at its line breaks (long lines are not wrapped here).</summary>
+    public int LineCount
+    {
+        get
+        {
+            int lines = 1;
+            foreach (char c in _text) if (c == '\n') lines++;
+            return lines;
+        }
+    }
+
+    /// <summary>The height its lines take when drawn.</summary>
+    public float LinesHeight => LineCount * _fontSize * LineSpacing;
 }
