@@ -20,3 +20,9 @@ public struct InventoryOtherData
     public string? ShopInventoryName;
     public string? LootInventoryName;
 }
+
+/// <summary>The mode a pause panel or inventory page opens in next, with the names it shows.</summary>
+readonly record struct InventoryOtherRequest(int Mode, InventoryOtherData Data)
+{
+    public static readonly InventoryOtherRequest None = new(InventoryOtherMode.None, default);
+}

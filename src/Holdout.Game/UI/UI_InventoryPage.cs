@@ -38,23 +38,21 @@ public class UI_InventoryPage : Component
 
     public UI_AccessoriesPopup? AccessoriesPopup;
 
-    int _inventoryOther = InventoryOtherMode.None;
-    InventoryOtherData _inventoryOtherData;
+    InventoryOtherRequest _other = InventoryOtherRequest.None;
 
-    public int InventoryOther => _inventoryOther;
+    public int InventoryOther => _other.Mode;
 
     /// <summary>Stores the mode and names and shows the page; a page already shown keeps its layout.</summary>
     public void SetData(int mode, InventoryOtherData data)
     {
-        _inventoryOther = mode;
-        _inventoryOtherData = data;
+        _other = new(mode, data);
         SceneObject.SetActive(true);
     }
 
     protected override void OnEnabled()
     {
-        if (_inventoryOther == InventoryOtherMode.None) Refresh();
-        else RefreshWithOther(_inventoryOther);
+        if (_other.Mode == InventoryOtherMode.None) Refresh();
+        else RefreshWithOther(_other.Mode);
         PlayerInventory(Player)?.SetAvatarCameraState(true);
     }
 
@@ -62,7 +60,7 @@ public class UI_InventoryPage : Component
     {
         PlayerInventory(Player)?.SetAvatarCameraState(false);
         if (Exists(AccessoriesPopup)) AccessoriesPopup!.SceneObject.SetActive(false);
-        switch (_inventoryOther)
+        switch (_other.Mode)
         {
             case InventoryOtherMode.Warehouse:
                 CloseOther(WarehouseInventoryBtns, WarehouseInventoryDisplay, WarehouseInventoryTrans);
@@ -96,16 +94,16 @@ public class UI_InventoryPage : Component
         switch (mode)
         {
             case InventoryOtherMode.Warehouse:
-                ShowOther(true, false, WarehouseInventoryTrans, WarehouseInventoryDisplay, _inventoryOtherData.WarehouseInventoryName);
-                StartOtherStep(WarehouseInventoryBtns, () => _inventoryOtherData.WarehouseInventoryName, playerId);
+                ShowOther(true, false, WarehouseInventoryTrans, WarehouseInventoryDisplay, _other.Data.WarehouseInventoryName);
+                StartOtherStep(WarehouseInventoryBtns, () => _other.Data.WarehouseInventoryName, playerId);
                 break;
             case InventoryOtherMode.Shop:
-                ShowOther(false, true, ShopInventoryTrans, ShopInventoryDisplay, _inventoryOtherData.ShopInventoryName);
-                StartOtherStep(ShopInventoryBtns, () => _inventoryOtherData.ShopInventoryName, playerId);
+                ShowOther(false, true, ShopInventoryTrans, ShopInventoryDisplay, _other.Data.ShopInventoryName);
+                StartOtherStep(ShopInventoryBtns, () => _other.Data.ShopInventoryName, playerId);
                 break;
             case InventoryOtherMode.Loot:
-                ShowOther(false, false, LootInventoryTrans, LootInventoryDisplay, _inventoryOtherData.LootInventoryName);
-                StartOtherStep(LootInventoryBtns, () => _inventoryOtherData.LootInventoryName, playerId);
+                ShowOther(false, false, LootInventoryTrans, LootInventoryDisplay, _other.Data.LootInventoryName);
+                StartOtherStep(LootInventoryBtns, () => _other.Data.LootInventoryName, playerId);
                 break;
         }
     }
@@ -123,7 +121,8 @@ public class UI_InventoryPage : Component
         if (Exists(bar)) bar!.CloseInventory();
         if (Exists(display)) display!.ChangeTargetInventory("");
         TransformTool.SetActive(container, false);
-        _inventoryOther = InventoryOtherMode.None;
+        // The names stay: a bar step still to run reads its inventory's name when it runs.
+        _other = _other with { Mode = InventoryOtherMode.None };
     }
 
     void StartPlayerStep()

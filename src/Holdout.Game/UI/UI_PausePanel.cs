@@ -21,37 +21,35 @@ public class UI_PausePanel : Component
 
     public UI_SettingsPage? SettingsPage;
 
-    int _inventoryOther = InventoryOtherMode.None;
-    InventoryOtherData _inventoryOtherData;
+    InventoryOtherRequest _other = InventoryOtherRequest.None;
 
     /// <summary>The mode the panel opens the page in next; None again whenever the panel closes.</summary>
-    public int InventoryOther => _inventoryOther;
+    public int InventoryOther => _other.Mode;
 
     /// <summary>Pauses the game with the pause screen, whose inventory page shows <paramref name="data"/>'s inventory of <paramref name="mode"/>.</summary>
     public void SetData(int mode, InventoryOtherData data)
     {
-        _inventoryOther = mode;
-        _inventoryOtherData = data;
+        _other = new(mode, data);
         GameFlowEvent.Trigger(GameFlowEventType.Pause);
     }
 
     protected override void OnEnabled()
     {
-        if (_inventoryOther != InventoryOtherMode.None) TransformTool.SetActive(TabTrans, false);
-        if (Exists(InventoryPage)) InventoryPage!.SetData(_inventoryOther, _inventoryOtherData);
+        if (_other.Mode != InventoryOtherMode.None) TransformTool.SetActive(TabTrans, false);
+        if (Exists(InventoryPage)) InventoryPage!.SetData(_other.Mode, _other.Data);
     }
 
     protected override void OnDisabled()
     {
         HideAll();
-        _inventoryOther = InventoryOtherMode.None;
+        _other = InventoryOtherRequest.None;
         TransformTool.SetActive(TabTrans, true);
     }
 
     public void ShowInventory()
     {
         HideAll();
-        if (Exists(InventoryPage)) InventoryPage!.SetData(_inventoryOther, _inventoryOtherData);
+        if (Exists(InventoryPage)) InventoryPage!.SetData(_other.Mode, _other.Data);
     }
 
     public void ShowSettings()

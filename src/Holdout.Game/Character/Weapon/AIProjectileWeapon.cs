@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
@@ -8,24 +7,11 @@ namespace Holdout.Game.Characters.Weapons;
 /// An enemy's gun: every projectile it spawns takes the fixed damage range of the enemy's
 /// <see cref="CharacterAIHandleWeapon"/>, multiplied on a critical roll; its speed stays the template's.
 /// </summary>
-public class AIProjectileWeapon : ProjectileWeapon
+public class AIProjectileWeapon : OwnerStatsProjectileWeapon
 {
-    public override SceneObject? SpawnProjectile(Vector3 spawnPosition, int projectileIndex, int totalProjectiles, bool triggerObjectActivation = true)
-    {
-        var spawned = base.SpawnProjectile(spawnPosition, projectileIndex, totalProjectiles, triggerObjectActivation);
-        if (spawned is not null) RefreshProjectile(spawned);
-        return spawned;
-    }
-
     /// <summary>Sets one spawned projectile's damage range; the draw is made whatever the multiplier.</summary>
-    public virtual void RefreshProjectile(SceneObject projectileObject)
+    protected override void ApplyOwnerStats(Projectile projectile)
     {
-        var projectile = projectileObject.GetComponent<Projectile>();
-        if (projectile is null)
-        {
-            World.Log.Error("没有Projectile组件");
-            return;
-        }
         if (OwnerHandler is not CharacterAIHandleWeapon handler)
         {
             World.Log.Error("没有CharacterAIHandleWeapon");

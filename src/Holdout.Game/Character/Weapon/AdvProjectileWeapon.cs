@@ -1,4 +1,3 @@
-using System.Numerics;
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
 
@@ -9,27 +8,14 @@ namespace Holdout.Game.Characters.Weapons;
 /// attributes, with a critical-hit roll of its own, and its speed from the player's weapon
 /// handling; the stats are read at spawn time, so a change reaches the next projectile only.
 /// </summary>
-public class AdvProjectileWeapon : ProjectileWeapon
+public class AdvProjectileWeapon : OwnerStatsProjectileWeapon
 {
     /// <summary>Shows the equipped item's icon; the weapon handling sets its sprite. May be none.</summary>
     public SpriteRenderer? WeaponModel2D;
 
-    public override SceneObject? SpawnProjectile(Vector3 spawnPosition, int projectileIndex, int totalProjectiles, bool triggerObjectActivation = true)
-    {
-        var spawned = base.SpawnProjectile(spawnPosition, projectileIndex, totalProjectiles, triggerObjectActivation);
-        if (spawned is not null) RefreshProjectile(spawned);
-        return spawned;
-    }
-
     /// <summary>Sets one spawned projectile's damage range and speed.</summary>
-    public virtual void RefreshProjectile(SceneObject projectileObject)
+    protected override void ApplyOwnerStats(Projectile projectile)
     {
-        var projectile = projectileObject.GetComponent<Projectile>();
-        if (projectile is null)
-        {
-            World.Log.Error("没有Projectile组件");
-            return;
-        }
         if (OwnerHandler is not CharacterAdvHandleWeapon handler)
         {
             World.Log.Error("没有CharacterAdvHandleWeapon");
