@@ -50,6 +50,34 @@ public class AmmoHotKeyTests
         tw.AssertNoErrors();
     }
 
+    // Held H rebuilds the entries each frame; each build must be laid out before it is painted.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Entries_built_this_frame_are_already_laid_out_apart(int framesHeld)
+    {
+        using var tw = new TestWorld();
+        var ui = new PanelFixture(tw);
+        var p = ArmedPlayer.Build(tw);
+        ScreensBuilder.Build(p.Character);
+        new SceneObject("Level").AddComponent<LevelManager>();
+        p.AddGun("Gun", default);
+        p.Equip("Gun");
+        ConfigManager.Instance.GetItem(ArmedPlayer.PiercingAmmo)!.Icon = Sprite.Create("Piercing", 8, 8);
+        tw.Input.SetKey(Key.H, true);
+        tw.RunFrames(framesHeld);
+
+        var box = ui.Panel.ChooseBox;
+        Rect RectOf(Component c) => c.GetComponent<UIRect>()!.Rect;
+        var none = ui.Entry(box, 0);
+        var piercing = ui.Entry(box, 2);
+        Assert.True(RectOf(ui.Entry(box, 1)).Y >= RectOf(none).Y + RectOf(none).Height, "the second entry sits below the first");
+        Assert.False(RectOf(none.Title!).Overlaps(RectOf(ui.Entry(box, 1).Title!)), "titles of neighbouring entries overlap");
+        Assert.False(RectOf(piercing.Icon!).Overlaps(RectOf(piercing.Title!)), "an entry's picture covers its title");
+        tw.Input.SetKey(Key.H, false);
+        tw.AssertNoErrors();
+    }
+
     [Fact]
     public void A_click_on_the_choice_changes_the_ammunition_the_gun_loads()
     {

@@ -16,7 +16,7 @@ public class UI_CommonChooseBox : Component
     /// <summary>The node that holds the template and the entries.</summary>
     public Transform? ContentNode => Exists(ChooseItemList) ? ChooseItemList!.Content : null;
 
-    /// <summary>Shows the box with one fresh entry per record, replacing the entries of an earlier show.</summary>
+    /// <summary>Shows the box with one fresh entry per record, laid out at once, replacing the entries of an earlier show.</summary>
     public void ShowChooses(string title, IReadOnlyList<UI_CommonChooseBoxItemData?>? itemDatas)
     {
         SceneObject.SetActive(true);
@@ -31,5 +31,8 @@ public class UI_CommonChooseBox : Component
             copy.GetComponent<UI_CommonChooseBoxItem>()?.SetData(itemDatas[i]);
         }
         if (Exists(ChooseItemList)) ChooseItemList!.ScrollPosition = 0f;
+        // Fresh entries join the late-frame layout only next frame; place them now so that the
+        // frame they are built in (every frame while a hot key holds the box) paints them apart.
+        GetComponent<UIRect>()?.MarkLayoutForRebuild();
     }
 }
