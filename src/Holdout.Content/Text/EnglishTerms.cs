@@ -29,6 +29,14 @@ public static class EnglishTerms
 
         // Inventory
         ["Inventory_UnEquipBtn"] = "Unequip",
+        ["ChooseAccessory"] = "Choose an accessory",
+
+        // Weapon handling
+        ["ChangeAmmoType"] = "Ammunition",
+
+        // Level chooser: the scene names' descriptions
+        ["Level_Outskirts"] = "Outskirts: find the way out",
+        ["Level_EndlessDefense"] = "Endless Defense: hold out wave after wave",
 
         // Endless defence
         ["LevelED_NextWave"] = "Next Wave",

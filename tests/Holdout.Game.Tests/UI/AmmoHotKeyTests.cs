@@ -79,6 +79,30 @@ public class AmmoHotKeyTests
     }
 
     [Fact]
+    public void With_the_English_texts_the_box_reads_Ammunition_and_each_entry_names_its_ammunition()
+    {
+        using var tw = new TestWorld();
+        var ui = new PanelFixture(tw);
+        var p = ArmedPlayer.Build(tw);
+        ScreensBuilder.Build(p.Character);
+        new SceneObject("Level").AddComponent<LevelManager>();
+        p.AddGun("Gun", default);
+        p.Equip("Gun");
+        Holdout.Content.Text.EnglishTerms.RegisterTexts();
+        ConfigManager.Instance.GetItem(ArmedPlayer.PiercingAmmo)!.ItemName = "AP Rounds";
+        tw.Input.SetKey(Key.H, true);
+        tw.Step();
+        tw.Input.SetKey(Key.H, false);
+
+        var box = ui.Panel.ChooseBox!;
+        Assert.Equal("Ammunition", box.Title!.Text);
+        // The title stays the id the click loads; the name reads beneath it.
+        Assert.Equal(ArmedPlayer.PiercingAmmo, ui.Entry(box, 2).Title!.Text);
+        Assert.Equal("AP Rounds", ui.Entry(box, 2).Info!.Text);
+        tw.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_click_on_the_choice_changes_the_ammunition_the_gun_loads()
     {
         using var tw = new TestWorld();
