@@ -36,7 +36,7 @@ public static class EnglishTerms
 
         // Level chooser: the scene names' descriptions
         ["Level_Outskirts"] = "Outskirts: find the way out",
-        ["Level_EndlessDefense"] = "Endless Defense: hold out wave after wave",
+        ["Level_EndlessDefense"] = "Endless Defense: survive the waves",
 
         // Endless defence
         ["LevelED_NextWave"] = "Next Wave",

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Holdout.Content;
 using Holdout.Content.Scenes;
 using Holdout.Engine;
@@ -96,6 +97,31 @@ public class LevelFlowTests
         tw.RunFrames(2);
 
         Assert.Equal(carried, MainIds);
+        tw.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_signpost_prompt_stands_clear_of_the_signpost_and_its_board()
+    {
+        using var tw = Start(HomeLevel.Name);
+        tw.RunFrames(3);
+        var zone = tw.World.FindObject(HomeLevel.SignpostZoneName)!.GetComponent<ButtonActivatedZone>()!;
+        StepInto(tw, zone.SceneObject);
+        tw.RunFrames(2);
+
+        var prompt = zone.ButtonPrompt!;
+        Assert.True(prompt.IsActiveInTree);
+        var plate = prompt.GetComponent<UIRect>()!.Rect;
+        foreach (var name in new[] { "Signpost", "SignpostBoard" })
+        {
+            var solid = tw.World.FindObject(name)!;
+            var size = solid.GetComponent<BoxCollider>()!.Size;
+            var camera = Cameras.Main!;
+            var a = camera.WorldToScreenPoint(solid.Transform.Position + new Vector3(-size.X, 0f, -size.Y) * 0.5f);
+            var b = camera.WorldToScreenPoint(solid.Transform.Position + new Vector3(size.X, 0f, size.Y) * 0.5f);
+            var drawn = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            Assert.False(plate.Overlaps(drawn), $"the prompt {plate} covers the {name} {drawn}");
+        }
         tw.AssertNoErrors();
     }
 

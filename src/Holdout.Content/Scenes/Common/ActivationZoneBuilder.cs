@@ -31,6 +31,9 @@ public static class ActivationZoneBuilder
         /// <summary>Activation by the interact button needs a timed hold.</summary>
         public bool IsProgress { get; init; }
 
+        /// <summary>How far past the zone's far edge (world units, towards +Z) the prompt stands, to clear what stands there.</summary>
+        public float PromptClearance { get; init; }
+
         /// <summary>The prompt once the zone no longer asks for a hold (a searched loot box); none keeps <see cref="Prompt"/>.</summary>
         public string? PressPrompt { get; init; }
     }
@@ -73,7 +76,7 @@ public static class ActivationZoneBuilder
         Widgets.Text(plate.Transform, "Label", Placement.Fill, Palette.Label, settings.Prompt);
         var follow = plate.SceneObject.AddComponent<WorldPrompt>();
         follow.Target = zone;
-        follow.WorldOffset = new Vector3(0f, 0f, settings.Size.Y * 0.5f);
+        follow.WorldOffset = new Vector3(0f, 0f, settings.Size.Y * 0.5f + settings.PromptClearance);
         plate.SceneObject.SetActive(false);
         return plate.SceneObject;
     }
