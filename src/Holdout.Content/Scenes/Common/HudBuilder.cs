@@ -86,20 +86,20 @@ public static class HudBuilder
     /// <summary>The plate at the top left that the status lines stack on; it grows to hold them.</summary>
     static Transform StatusPlate(Transform hud)
     {
-        var placement = new Placement { Anchor = Placement.TopLeft, Offset = new Vector2(6f, 6f), Size = new Vector2(250f, 0f) };
+        var placement = new Placement { Anchor = Placement.TopLeft, Offset = new Vector2(6f, 6f), Size = new Vector2(320f, 0f) };
         var plate = Widgets.Image(hud, "StatusPlate", placement, Palette.Dim);
         Widgets.Column(plate.SceneObject, spacing: 4f, new UIPadding { Left = 8f, Right = 12f, Top = 4f, Bottom = 14f });
         return plate.Transform;
     }
 
-    /// <summary>The ammunition readout after the picture of the rounds loaded.</summary>
+    /// <summary>The ammunition readout after the picture of the rounds loaded; wide enough for the longest name with its count on one line.</summary>
     static UIText AmmoLine(Transform status)
     {
         var line = Widgets.Node(status, "AmmoLine", Placement.Line(24f));
         Widgets.Row(line, spacing: 6f, shareWidth: false);
         var icon = Widgets.Image(line.Transform, AmmoIconName, new Placement { Anchor = Placement.TopLeft, Size = new Vector2(24f, 24f) }, Color.White);
         icon.PreserveAspect = true;
-        var text = Widgets.Text(line.Transform, "Ammo", new Placement { Anchor = Placement.TopLeft, Size = new Vector2(200f, 24f) }, Palette.Readout);
+        var text = Widgets.Text(line.Transform, "Ammo", new Placement { Anchor = Placement.TopLeft, Size = new Vector2(270f, 24f) }, Palette.Readout);
         text.SceneObject.AddComponent<HudAmmoLabel>().Icon = icon;
         return text;
     }

@@ -62,7 +62,8 @@ public sealed class HudAmmoLabel : Component
         _text.Text = loaded switch
         {
             NoWeapon => "Ammo --",
-            Reloading => _ammoName + " reloading\u2026",
+            // The picture beside it still tells which rounds; the name with this would wrap onto the bars.
+            Reloading => "Reloading\u2026",
             Unlimited => _ammoName + " \u221E",
             _ => Counted(loaded, size),
         };
