@@ -10,6 +10,26 @@ namespace Holdout.Game.Tests.UI;
 [Collection("Statics")]
 public class AmmoHotKeyTests
 {
+    /// <summary>The screens and a player with a gun of the test series in hand.</summary>
+    static (PanelFixture ui, ArmedPlayer p) ArmedWithScreens(TestWorld tw)
+    {
+        var ui = new PanelFixture(tw);
+        var p = ArmedPlayer.Build(tw);
+        ScreensBuilder.Build(p.Character);
+        new SceneObject("Level").AddComponent<LevelManager>();
+        p.AddGun("Gun", default);
+        p.Equip("Gun");
+        return (ui, p);
+    }
+
+    /// <summary>H down for one frame, then up.</summary>
+    static void TapH(TestWorld tw)
+    {
+        tw.Input.SetKey(Key.H, true);
+        tw.Step();
+        tw.Input.SetKey(Key.H, false);
+    }
+
     // What stands in the way, and how many times holding H for three frames rebuilt the ammo choice.
     [Theory]
     [InlineData("nothing", 3)]
@@ -57,12 +77,7 @@ public class AmmoHotKeyTests
     public void Entries_built_this_frame_are_already_laid_out_apart(int framesHeld)
     {
         using var tw = new TestWorld();
-        var ui = new PanelFixture(tw);
-        var p = ArmedPlayer.Build(tw);
-        ScreensBuilder.Build(p.Character);
-        new SceneObject("Level").AddComponent<LevelManager>();
-        p.AddGun("Gun", default);
-        p.Equip("Gun");
+        var (ui, _) = ArmedWithScreens(tw);
         ConfigManager.Instance.GetItem(ArmedPlayer.PiercingAmmo)!.Icon = Sprite.Create("Piercing", 8, 8);
         tw.Input.SetKey(Key.H, true);
         tw.RunFrames(framesHeld);
@@ -82,17 +97,10 @@ public class AmmoHotKeyTests
     public void With_the_English_texts_the_box_reads_Ammunition_and_each_entry_names_its_ammunition()
     {
         using var tw = new TestWorld();
-        var ui = new PanelFixture(tw);
-        var p = ArmedPlayer.Build(tw);
-        ScreensBuilder.Build(p.Character);
-        new SceneObject("Level").AddComponent<LevelManager>();
-        p.AddGun("Gun", default);
-        p.Equip("Gun");
+        var (ui, _) = ArmedWithScreens(tw);
         Holdout.Content.Text.EnglishTerms.RegisterTexts();
         ConfigManager.Instance.GetItem(ArmedPlayer.PiercingAmmo)!.ItemName = "AP Rounds";
-        tw.Input.SetKey(Key.H, true);
-        tw.Step();
-        tw.Input.SetKey(Key.H, false);
+        TapH(tw);
 
         var box = ui.Panel.ChooseBox!;
         Assert.Equal("Ammunition", box.Title!.Text);
@@ -106,17 +114,10 @@ public class AmmoHotKeyTests
     public void A_click_on_the_choice_changes_the_ammunition_the_gun_loads()
     {
         using var tw = new TestWorld();
-        var ui = new PanelFixture(tw);
-        var p = ArmedPlayer.Build(tw);
-        ScreensBuilder.Build(p.Character);
-        new SceneObject("Level").AddComponent<LevelManager>();
-        p.AddGun("Gun", default);
-        p.Equip("Gun");
+        var (ui, p) = ArmedWithScreens(tw);
         var piercing = ConfigManager.Instance.GetItem(ArmedPlayer.PiercingAmmo)!;
         piercing.Icon = Sprite.Create("Piercing", 8, 8);
-        tw.Input.SetKey(Key.H, true);
-        tw.Step();
-        tw.Input.SetKey(Key.H, false);
+        TapH(tw);
 
         // Each ammunition shows its picture; the None entry has none.
         Assert.Same(piercing.Icon, ui.Entry(ui.Panel.ChooseBox, 2).Icon!.Sprite);
