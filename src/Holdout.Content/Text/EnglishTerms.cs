@@ -29,14 +29,6 @@ public static class EnglishTerms
 
         // Inventory
         ["Inventory_UnEquipBtn"] = "Unequip",
-        ["ChooseAccessory"] = "Choose an accessory",
-
-        // Weapon handling
-        ["ChangeAmmoType"] = "Ammunition",
-
-        // Level chooser: the scene names' descriptions
-        ["Level_Outskirts"] = "Outskirts: find the way out",
-        ["Level_EndlessDefense"] = "Endless Defense: survive the waves",
 
         // Endless defence
         ["LevelED_NextWave"] = "Next Wave",

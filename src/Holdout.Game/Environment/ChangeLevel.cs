@@ -1,6 +1,5 @@
 using Holdout.Engine;
 using Holdout.Game.Framework.Action;
-using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Manager;
 using Holdout.Game.UI;
 
@@ -29,14 +28,14 @@ public class ChangeLevel : Component
             new() { Title = CancelTitle, Info = CancelInfo },
         };
         for (int i = 0; i < LevelNames.Count; i++)
-            entries.Add(new UI_CommonChooseBoxItemData { Title = LevelNames[i], Info = Translation.GetTranslation(LevelNames[i]), Callback = _onLevelChoosed });
+            entries.Add(new UI_CommonChooseBoxItemData { Title = LevelNames[i], Info = LevelNames[i], Callback = _onLevelChoosed });
         var panel = UIManager.Instance?.CommonPanel;
         if (panel is null)
         {
             Log.Error($"{SceneObject.Name}: no common panel to choose a level in");
             return;
         }
-        panel.ShowChoose(Translation.GetTranslation(ChooserTitle), entries);
+        panel.ShowChoose(ChooserTitle, entries);
     }
 
     void OnLevelChoosed(UI_CommonChooseBoxItem? item)

@@ -93,7 +93,7 @@ public class UI_AccessorySocketItem : Component
         entries.Insert(0, new UI_CommonChooseBoxItemData { Title = "None", Info = "Do Nothing" });
         entries.Insert(1, new UI_CommonChooseBoxItemData { Title = remove, Info = remove, Callback = OnUnEquipChosen });
         var box = UIManager.Instance?.CommonPanel?.ChooseBox2;
-        if (Exists(box)) box!.ShowChooses(Translation.GetTranslation(ChooseTitle), entries);
+        if (Exists(box)) box!.ShowChooses(ChooseTitle, entries);
     }
 
     /// <summary>Takes the fitted accessory off; it stays fitted when the inventory cannot take it back.</summary>

@@ -71,7 +71,6 @@ public class LevelFlowTests
         ArenaRun.Play(tw, "0 button Interact\n");
         tw.RunFrames(2);
         Assert.Equal("- Cancel Level_Outskirts Level_EndlessDefense", Tests.UI.PanelFixture.Entries(Panel.ChooseBox));
-        Assert.Equal("Outskirts: find the way out", Panel.ChooseBox!.ContentNode!.GetChild(2).SceneObject.GetComponent<UI_CommonChooseBoxItem>()!.Info!.Text);
         Panel.ChooseBox!.ContentNode!.GetChild(2).SceneObject.GetComponent<UI_CommonChooseBoxItem>()!.Btn!.Click();
         tw.Step();
         Assert.Equal(OutskirtsLevel.Name, tw.World.SceneName);

@@ -93,7 +93,7 @@ public class AccessoriesPopupTests
 
         // In slot order: the second scope took the free slot 0, left by the pistol in hand.
         Assert.Equal("None, Unequip, 4x ACOG Scope, Red Dot Sight", Choose(p, Scope));
-        Assert.Equal("Choose an accessory", p.ChooseBox.Title!.Text);
+        Assert.Equal("ChooseAccessory", p.ChooseBox.Title!.Text);
         p.World.FindFirst<UI_CommonPanel>()!.HideChoose();
         // Nothing fits the stock socket and it is empty: nothing is shown.
         Assert.Equal("hidden", Choose(p, Stock));

@@ -94,23 +94,6 @@ public class AmmoHotKeyTests
     }
 
     [Fact]
-    public void With_the_English_texts_the_box_reads_Ammunition_and_each_entry_names_its_ammunition()
-    {
-        using var tw = new TestWorld();
-        var (ui, _) = ArmedWithScreens(tw);
-        Holdout.Content.Text.EnglishTerms.RegisterTexts();
-        ConfigManager.Instance.GetItem(ArmedPlayer.PiercingAmmo)!.ItemName = "AP Rounds";
-        TapH(tw);
-
-        var box = ui.Panel.ChooseBox!;
-        Assert.Equal("Ammunition", box.Title!.Text);
-        // The title stays the id the click loads; the name reads beneath it.
-        Assert.Equal(ArmedPlayer.PiercingAmmo, ui.Entry(box, 2).Title!.Text);
-        Assert.Equal("AP Rounds", ui.Entry(box, 2).Info!.Text);
-        tw.AssertNoErrors();
-    }
-
-    [Fact]
     public void A_click_on_the_choice_changes_the_ammunition_the_gun_loads()
     {
         using var tw = new TestWorld();

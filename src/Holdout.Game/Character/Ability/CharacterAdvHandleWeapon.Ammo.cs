@@ -1,7 +1,6 @@
 using Holdout.Engine;
 using Holdout.Game.Characters.Weapons;
 using Holdout.Game.Framework.Inventories;
-using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Manager;
 using Holdout.Game.UI;
 
@@ -15,7 +14,7 @@ public partial class CharacterAdvHandleWeapon
     public const string NoAmmoChangeInfo = "Do Nothing";
 
     /// <summary>
-    /// Offers "None" and the series' ammunition ids, with their pictures and names, in the common choose box; nothing without a
+    /// Offers "None" and the series' ammunition ids, with their pictures, in the common choose box; nothing without a
     /// weapon in hand or in the weapon slot. The UI manager calls it in every frame its hot key is
     /// held, so the box is rebuilt each time.
     /// </summary>
@@ -32,13 +31,9 @@ public partial class CharacterAdvHandleWeapon
         {
             new UI_CommonChooseBoxItemData { Title = NoAmmoChangeTitle, Info = NoAmmoChangeInfo },
         };
-        // The title stays the id the choice loads; the name beneath it is for the player.
         for (int i = 0; i < ids.Count; i++)
-        {
-            var item = ConfigManager.Instance.GetItem(ids[i]);
-            entries.Add(new UI_CommonChooseBoxItemData { Icon = item?.Icon, Title = ids[i], Info = Translation.GetTranslation(item?.ItemName), Callback = ChangeAmmoId });
-        }
-        UIManager.Instance?.CommonPanel?.ShowChoose(Translation.GetTranslation(ChangeAmmoTypeTitle), entries);
+            entries.Add(new UI_CommonChooseBoxItemData { Icon = ConfigManager.Instance.GetItem(ids[i])?.Icon, Title = ids[i], Callback = ChangeAmmoId });
+        UIManager.Instance?.CommonPanel?.ShowChoose(ChangeAmmoTypeTitle, entries);
     }
 
     void ChangeAmmoId(UI_CommonChooseBoxItem entry)
