@@ -101,6 +101,21 @@ public class PausePanelTests
     }
 
     [Fact]
+    public void The_accessories_popup_lies_opaque_over_the_whole_top_of_the_backpack_grid()
+    {
+        using var p = new PausePage();
+        p.PressPause();
+        p.Select(p.MainDisplay, 2);
+        p.Bar.Modify();
+        p.Tw.Step();
+
+        var window = p.Popup.GetComponent<Holdout.Engine.UIRect>()!.Rect;
+        var grid = p.MainDisplay.GetComponent<Holdout.Engine.UIRect>()!.Rect;
+        Assert.True(window.Left <= grid.Left && window.Right >= grid.Right && window.Top <= grid.Top, $"popup {window}, backpack {grid}");
+        Assert.Equal(1f, p.Popup.GetComponent<Holdout.Engine.UIImage>()!.Color.A);
+    }
+
+    [Fact]
     public void ShowInventory_while_shown_closes_the_page_and_opens_it_again_and_ShowSettings_swaps_pages()
     {
         using var p = new PausePage();

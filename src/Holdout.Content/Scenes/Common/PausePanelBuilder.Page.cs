@@ -186,7 +186,7 @@ public static partial class PausePanelBuilder
     /// <summary>The popup over the backpack: its title, the socket rows (the inactive template first) and Done.</summary>
     static UI_AccessoriesPopup AccessoriesPopup(Transform parent)
     {
-        var window = Widgets.Image(parent, PopupName, new Placement { Anchor = Placement.TopLeft, Offset = PopupOffset, Size = new Vector2(PopupWidth, 0f) }, Palette.Window, catchesPointer: true);
+        var window = Widgets.Image(parent, PopupName, new Placement { Anchor = Placement.TopLeft, Offset = PopupOffset, Size = new Vector2(PopupWidth, 0f) }, PopupBackdrop, catchesPointer: true);
         var column = Widgets.Column(window.SceneObject, spacing: Gap, padding: UIPadding.All(12f));
         column.ResizeToFitChildren = true;
         var popup = window.SceneObject.AddComponent<UI_AccessoriesPopup>();
@@ -201,8 +201,11 @@ public static partial class PausePanelBuilder
         return popup;
     }
 
-    const float PopupWidth = 390f;
-    static readonly Vector2 PopupOffset = new(CharacterWidth + ColumnSpacing, 40f);
+    // Exactly over the backpack column, from its title down, so none of the grid shows around it.
+    const float PopupWidth = BackpackWidth;
+    static readonly Vector2 PopupOffset = new(CharacterWidth + ColumnSpacing, 0f);
+    // Opaque: the backpack's slot numbers would read through a window's usual translucency.
+    static readonly Color PopupBackdrop = Palette.Window.WithAlpha(1f);
 
     /// <summary>The row template: the fitted accessory's icon, the socket's name and the Choose button.</summary>
     static UI_AccessorySocketItem SocketRow(Transform parent)
