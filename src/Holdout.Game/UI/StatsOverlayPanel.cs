@@ -9,9 +9,11 @@ namespace Holdout.Game.UI;
 
 /// <summary>
 /// The debug overlay toggled with F3: the player's current hunger, thirst, infection and stamina,
-/// the live statuses, then the 35 attribute values of its stat sheet. While shown it reads them a
-/// few times a second (in real time, so it keeps working while paused) and rewrites its text only
-/// when the text changed; while hidden it costs nothing.
+/// the live statuses, then the 35 attribute values of its stat sheet, in two columns of about as
+/// many lines each (the attributes the first column has no room for start the second), so the
+/// whole sheet fits above the hotbar. While shown it reads them a few times a second (in real
+/// time, so it keeps working while paused) and rewrites a column only when its text changed;
+/// while hidden it costs nothing.
 /// </summary>
 public sealed class StatsOverlayPanel : Component
 {
@@ -20,10 +22,14 @@ public sealed class StatsOverlayPanel : Component
     /// <summary>Seconds of real time between two reads.</summary>
     public float RefreshInterval = 0.2f;
 
-    /// <summary>The panel shown and hidden; its text is <see cref="Text"/>.</summary>
+    /// <summary>The panel shown and hidden; its text is in <see cref="FirstColumn"/> and <see cref="SecondColumn"/>.</summary>
     public SceneObject? Panel;
 
-    public UIText? Text;
+    /// <summary>The needs, the statuses and the first attributes.</summary>
+    public UIText? FirstColumn;
+
+    /// <summary>The rest of the attributes; without it the first column holds them all.</summary>
+    public UIText? SecondColumn;
 
     public CharacterStats? Stats;
 
@@ -32,7 +38,8 @@ public sealed class StatsOverlayPanel : Component
     public CharacterStatus? Status;
 
     readonly CharacterStatsOverlay _overlay = new();
-    readonly StringBuilder _builder = new(2048);
+    readonly StringBuilder _first = new(1024);
+    readonly StringBuilder _second = new(1024);
     float _sinceRefresh;
 
     public bool IsShown => Panel is not null && Panel.IsSelfActive;
@@ -58,16 +65,16 @@ public sealed class StatsOverlayPanel : Component
         if (IsShown) Refresh();
     }
 
-    /// <summary>Reads the values now and rewrites the text when it changed.</summary>
+    /// <summary>Reads the values now and rewrites each column whose text changed.</summary>
     public void Refresh()
     {
         _sinceRefresh = 0f;
-        if (Text is null) return;
+        if (FirstColumn is null) return;
         _overlay.Stats = Stats is not null && Exists(Stats) ? Stats : null;
         _overlay.Stamina = Stamina is not null && Exists(Stamina) ? Stamina : null;
         _overlay.Refresh();
 
-        var b = _builder.Clear();
+        var b = _first.Clear();
         var culture = CultureInfo.CurrentCulture;
         b.Append("Stats (F3)\n");
         var stats = _overlay.Stats;
@@ -77,13 +84,36 @@ public sealed class StatsOverlayPanel : Component
         b.Append("Stamina ").Append(_overlay.StaminaText).Append('\n');
         StatusListText.Append(b, Status is not null && Exists(Status) ? Status : null, culture);
         b.Append('\n');
-        for (int row = 0; row < _overlay.Count; row++)
+
+        // The first column takes attributes until both columns have about as many lines.
+        int count = _overlay.Count;
+        int inFirst = SecondColumn is null ? count : Math.Clamp((count - LineBreaks(b) + 1) / 2, 0, count);
+        AppendAttributes(b, 0, inFirst);
+        AppendAttributes(_second.Clear(), inFirst, count);
+        Rewrite(FirstColumn, b);
+        if (SecondColumn is not null) Rewrite(SecondColumn, _second);
+    }
+
+    void AppendAttributes(StringBuilder b, int from, int to)
+    {
+        for (int row = from; row < to; row++)
         {
-            if (row > 0) b.Append('\n');
+            if (row > from) b.Append('\n');
             b.Append(_overlay.GetName(row)).Append(": ").Append(_overlay.GetValue(row));
         }
-        if (b.Equals(Text.Text.AsSpan())) return;
-        Text.Text = b.ToString();
+    }
+
+    static void Rewrite(UIText column, StringBuilder b)
+    {
+        if (b.Equals(column.Text.AsSpan())) return;
+        column.Text = b.ToString();
+    }
+
+    static int LineBreaks(StringBuilder b)
+    {
+        int breaks = 0;
+        foreach (var chunk in b.GetChunks()) breaks += chunk.Span.Count('\n');
+        return breaks;
     }
 
     static void AppendNeed(StringBuilder b, CultureInfo culture, string name, FloatNumeric? current, FloatNumeric? maximum)

@@ -117,7 +117,7 @@ public class ArenaEquipmentTests
         Assert.Equal(ItemIds.CombatHelmet, tw.World.UI.SelectedObject?.GetComponent<InventorySlot>()?.CurrentItem?.ItemID);
         tw.RunUntil(() => Inventories.HelmetInventory!.NumberOfFilledSlots == 1, 5, what: "a double click equips the helmet");
         tw.RunFrames(20);
-        Assert.Contains("HealthPointMax: 135", tw.World.FindFirst<StatsOverlayPanel>()!.Text!.Text);
+        Assert.Contains("HealthPointMax: 135", StatsOverlayText.Lines(tw.World.FindFirst<StatsOverlayPanel>()!));
         Assert.Contains("Equipped Armor_Helmet_Combat into HelmetInventory", tw.Lines(LogLevel.Info).Select(l => l.Message));
 
         // Frame 90 resumes, frame 100: F5 leaves and enters the arena; the gear comes back from the save, worn.

@@ -137,19 +137,26 @@ public class ArenaHudTests
         Assert.False(overlay.IsShown);
         tw.RunFrames(2);
         Assert.True(overlay.IsShown);
-        var lines = overlay.Text!.Text.Split('\n');
+        var lines = StatsOverlayText.Lines(overlay);
         Assert.Contains("Hunger 100 / 100", lines);
         Assert.Contains("Stamina 100 / 100", lines);
         for (int n = 0; n < StatsTypeNames.Count; n++)
             Assert.Contains(lines, l => l.StartsWith(StatsTypeNames.NameOf((StatsType)(StatsTypeNames.First + n)) + ": ", StringComparison.Ordinal));
         Assert.Contains("MoveSpeed: 6", lines);
 
+        // Two columns of about as many lines, on a plate that fits the 720 px window above the hotbar.
+        tw.Step();
+        Assert.InRange(overlay.FirstColumn!.LineCount - overlay.SecondColumn!.LineCount, -1, 1);
+        var plate = overlay.Panel!.GetComponent<UIRect>()!.Rect;
+        var hotbar = tw.World.FindObject(PausePanelBuilder.HudHotbarName)!.GetComponent<UIRect>()!.Rect;
+        Assert.True(tw.World.UI.ScreenRect.Contains(plate.Min) && plate.Bottom < hotbar.Top, $"overlay {plate}, hotbar {hotbar}");
+
         // Hunger falls 0.5 a second: ten seconds later the overlay shows it lower.
         tw.RunFrames(590);
         var hunger = ArenaRun.Player.GetComponent<CharacterStats>()!.Hunger!.Value;
         Assert.InRange(hunger, 94f, 96f);
         overlay.Refresh();
-        Assert.Contains($"Hunger {CharacterStatsOverlay.Format(hunger)} / 100", overlay.Text.Text.Split('\n'));
+        Assert.Contains($"Hunger {CharacterStatsOverlay.Format(hunger)} / 100", StatsOverlayText.Lines(overlay));
         tw.RunFrames(5);
         Assert.False(overlay.IsShown);
     }

@@ -10,7 +10,7 @@ public class ArenaStatusTests
     static string StatusLine(StatsOverlayPanel overlay)
     {
         overlay.Refresh();
-        return overlay.Text!.Text.Split('\n').Single(l => l.StartsWith("Adrenaline", StringComparison.Ordinal) || l == StatusListText.None);
+        return StatsOverlayText.Lines(overlay).Single(l => l.StartsWith("Adrenaline", StringComparison.Ordinal) || l == StatusListText.None);
     }
 
     [Fact]

@@ -126,19 +126,31 @@ public static class HudBuilder
         return bar;
     }
 
-    /// <summary>The F3 overlay on the right: one text filling a dark plate.</summary>
+    /// <summary>The F3 overlay at the top right: two columns of text on a dark plate that grows to hold them.</summary>
     static StatsOverlayPanel StatsOverlay(SceneObject hud)
     {
-        var placement = new Placement { Anchor = Placement.TopRight, Offset = new Vector2(-6f, 6f), Size = new Vector2(270f, 700f) };
+        var placement = new Placement { Anchor = Placement.TopRight, Offset = new Vector2(-6f, 6f), Size = Vector2.Zero };
         var plate = Widgets.Image(hud.Transform, StatsPanelName, placement, new Color(0f, 0f, 0f, 0.7f));
-        Widgets.Column(plate.SceneObject, spacing: 0f, UIPadding.All(8f), fitHeight: false).ControlChildHeight = true;
-        var text = Widgets.Text(plate.Transform, "Text", Placement.Line(0f), StatsStyle);
+        Widgets.FittedRow(plate.SceneObject, spacing: 16f).Padding = UIPadding.All(8f);
         var panel = hud.AddComponent<StatsOverlayPanel>();
         panel.Panel = plate.SceneObject;
-        panel.Text = text;
+        panel.FirstColumn = StatsColumn(plate.Transform, "FirstColumn");
+        panel.SecondColumn = StatsColumn(plate.Transform, "SecondColumn");
         // Laid out once while still active, so the text has its size from the first frame shown.
         plate.GetComponent<UIRect>()!.MarkLayoutForRebuild();
         plate.SceneObject.SetActive(false);
         return panel;
+    }
+
+    const float StatsColumnWidth = 215f;
+
+    /// <summary>A column of the overlay, as tall as its lines and wide enough for the longest status line.</summary>
+    static UIText StatsColumn(Transform plate, string name)
+    {
+        var column = Widgets.Node(plate, name, new Placement { Anchor = Placement.TopLeft, Size = new Vector2(StatsColumnWidth, 0f) });
+        Widgets.Column(column, spacing: 0f, padding: default);
+        var text = Widgets.Text(column.Transform, "Text", Placement.Line(0f), StatsStyle);
+        text.FitHeightToLines = true;
+        return text;
     }
 }
