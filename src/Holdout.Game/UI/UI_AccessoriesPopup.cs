@@ -1,4 +1,5 @@
 using Holdout.Engine;
+using Holdout.Game.Framework.Inventories;
 using Holdout.Game.FrameworkExtensions;
 using Holdout.Game.Tools;
 
@@ -16,6 +17,9 @@ public class UI_AccessoriesPopup : Component
 
     public Transform? SocketsRoot;
 
+    /// <summary>The selected item's details, put away while the popup opens: beside the slot they would lie over its rows.</summary>
+    public InventoryDetails? ItemDetails;
+
     EquipmentItem? _equipmentItem;
 
     /// <summary>The item shown; none while the popup is closed.</summary>
@@ -26,6 +30,7 @@ public class UI_AccessoriesPopup : Component
     {
         bool rebuild = IsActiveAndEnabled && !ReferenceEquals(item, _equipmentItem);
         _equipmentItem = item;
+        if (ItemDetails is not null && Exists(ItemDetails)) ItemDetails.DisplayDetails(null);
         SceneObject.SetActive(true);
         if (rebuild) BuildRows();
     }

@@ -101,11 +101,12 @@ public class PausePanelTests
     }
 
     [Fact]
-    public void The_accessories_popup_lies_opaque_over_the_whole_top_of_the_backpack_grid()
+    public void The_accessories_popup_lies_opaque_over_the_whole_top_of_the_backpack_grid_with_no_item_details_over_it()
     {
         using var p = new PausePage();
         p.PressPause();
         p.Select(p.MainDisplay, 2);
+        Assert.False(p.Popup.ItemDetails!.Hidden);
         p.Bar.Modify();
         p.Tw.Step();
 
@@ -113,6 +114,8 @@ public class PausePanelTests
         var grid = p.MainDisplay.GetComponent<Holdout.Engine.UIRect>()!.Rect;
         Assert.True(window.Left <= grid.Left && window.Right >= grid.Right && window.Top <= grid.Top, $"popup {window}, backpack {grid}");
         Assert.Equal(1f, p.Popup.GetComponent<Holdout.Engine.UIImage>()!.Color.A);
+        // The rifle's details, shown beside its slot, would lie over the rows: they go while the popup is open.
+        Assert.True(p.Popup.ItemDetails.Hidden);
     }
 
     [Fact]

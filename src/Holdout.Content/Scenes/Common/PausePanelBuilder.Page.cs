@@ -43,6 +43,7 @@ public static partial class PausePanelBuilder
         // slot is chosen it shows at the top of the other inventory's column, empty on the plain page.
         var otherColumnTop = new Placement { AnchorMin = Placement.TopRight, AnchorMax = Placement.TopRight, Offset = new Vector2(-OtherWidth, 0f) };
         var details = ItemDetailsBuilder.Build(root.Transform, uiCamera: null, otherColumnTop);
+        page.AccessoriesPopup.ItemDetails = details;
 
         root.SetActive(false);
         return new PageParts(page, main, weapon, gear, hotbar, equipmentBar, stats, details);
