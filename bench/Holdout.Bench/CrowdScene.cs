@@ -49,7 +49,7 @@ static class CrowdScene
         }
     }
 
-    static void Wall(string name, Vector3 position, Vector2 size, float yaw)
+    public static void Wall(string name, Vector3 position, Vector2 size, float yaw)
     {
         var obj = new SceneObject(name) { Layer = Layers.Obstacles };
         obj.Transform.Position = position;
@@ -102,12 +102,13 @@ sealed class Bullet : Component
     public static long Enters;
     public static long Exits;
     public float Speed = 40;
+    public float HalfSize = CrowdScene.HalfSize;
     Vector3 _velocity;
 
     public void Launch()
     {
         var random = World.Random;
-        float h = CrowdScene.HalfSize;
+        float h = HalfSize;
         float along = random.Range(-h, h);
         int side = random.Range(0, 4);
         Transform.Position = side switch
@@ -118,14 +119,14 @@ sealed class Bullet : Component
             _ => new Vector3(along, 0, h),
         };
         // Aim at a random point inside so that every shot crosses the crowd.
-        var to = CrowdScene.RandomPoint(random) - Transform.Position;
+        var to = new Vector3(random.Range(-h + 1, h - 1), 0, random.Range(-h + 1, h - 1)) - Transform.Position;
         _velocity = Vector3.Normalize(to) * Speed;
     }
 
     protected override void OnFrame()
     {
         var p = Transform.Position + _velocity * World.Clock.DeltaTime;
-        float limit = CrowdScene.HalfSize + 2;
+        float limit = HalfSize + 2;
         if (MathF.Abs(p.X) > limit || MathF.Abs(p.Z) > limit) Launch();
         else Transform.Position = p;
     }

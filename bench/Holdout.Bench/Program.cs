@@ -1,10 +1,9 @@
-using System.Diagnostics;
 using Holdout.Bench;
-using Holdout.Engine;
 
-// Frame-time and allocation benchmark: the engine's physics under a crowd, then the game's own
-// zombies and bullets. Not a test: it prints figures. Run with:
-// dotnet run -c Release --project bench/Holdout.Bench
+// Frame-time and allocation benchmark: the engine's physics under a crowd, the game's own zombies
+// and bullets, the scaling curve of both, and the desktop's frame under a display. Not a test: it
+// prints figures. Run with:
+// dotnet run -c Release --project bench/Holdout.Bench [-- physics|game|curve|desktop ...] or [-- profile ZOMBIES]
 const int Enemies = 1000;
 const int Projectiles = 300;
 const int WarmupFrames = 300;
@@ -12,47 +11,33 @@ const int MeasuredFrames = 600;
 // The zombies start spread over the field and take about 40 s of game time to close in; the
 // crowd's working set (trigger pairs, grid cells) grows until then, so measure after that.
 const int GameWarmupFrames = 3000;
-const float FrameTime = 1f / 60f;
 
-Console.WriteLine($"Holdout bench: {Enemies} enemies, {Projectiles} trigger projectiles, 10 walls; {WarmupFrames} warm-up frames, {MeasuredFrames} measured");
-Run($"{Enemies} controllers", CrowdMotion.Controllers);
-Run($"{Enemies} controllers blocking each other", CrowdMotion.ControllersBlockingEachOther);
-Run($"{Enemies} position setters", CrowdMotion.SetPosition);
-GameCrowd.Run($"game: {Enemies} zombies chasing, {Projectiles} bullets", Enemies, Projectiles, zombiesBlockEachOther: true, GameWarmupFrames, MeasuredFrames, FrameTime);
-
-static void Run(string label, CrowdMotion motion)
+if (args is ["profile", var size])
 {
-    string data = Path.Combine(Path.GetTempPath(), "holdout-bench");
-    Directory.CreateDirectory(data);
-    long buildStart = Stopwatch.GetTimestamp();
-    var world = new World(new WorldOptions { Seed = 7, DataDirectory = data });
-    CrowdScene.Build(world, Enemies, Projectiles, motion);
-    double buildMs = Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
+    ScalingCurve.Profile(int.Parse(size, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
+var parts = args.Length > 0 ? args.ToHashSet() : ["physics", "game", "curve", "desktop"];
+if (parts.Contains("physics"))
+{
+    Console.WriteLine($"Holdout bench: {Enemies} enemies, {Projectiles} trigger projectiles, 10 walls; {WarmupFrames} warm-up frames, {MeasuredFrames} measured");
+    Physics($"{Enemies} controllers", CrowdMotion.Controllers);
+    Physics($"{Enemies} controllers blocking each other", CrowdMotion.ControllersBlockingEachOther);
+    Physics($"{Enemies} position setters", CrowdMotion.SetPosition);
+}
+if (parts.Contains("game"))
+    GameCrowd.Run($"game: {Enemies} zombies chasing, {Projectiles} bullets", Enemies, Projectiles, zombiesBlockEachOther: true, GameWarmupFrames, MeasuredFrames, Measure.FrameTime);
+if (parts.Contains("curve")) ScalingCurve.Run();
+if (parts.Contains("desktop")) DesktopFrame.Run();
 
-    for (int i = 0; i < WarmupFrames; i++) world.Step(FrameTime);
-
-    GC.Collect();
-    GC.WaitForPendingFinalizers();
-    var frameMs = new double[MeasuredFrames];
+static void Physics(string label, CrowdMotion motion)
+{
     long enters = Bullet.Enters;
-    int collections = GC.CollectionCount(0);
-    long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-    for (int i = 0; i < MeasuredFrames; i++)
-    {
-        long start = Stopwatch.GetTimestamp();
-        world.Step(FrameTime);
-        frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-    collections = GC.CollectionCount(0) - collections;
+    var f = Measure.Run(w => CrowdScene.Build(w, Enemies, Projectiles, motion), WarmupFrames, MeasuredFrames);
     enters = Bullet.Enters - enters;
-
-    Array.Sort(frameMs);
-    double mean = frameMs.Average();
-    double p99 = frameMs[(int)Math.Ceiling(MeasuredFrames * 0.99) - 1];
-    Console.WriteLine($"[{label}] scene build: {buildMs:0.0} ms");
-    Console.WriteLine($"[{label}] mean frame: {mean:0.000} ms");
-    Console.WriteLine($"[{label}] p99 frame: {p99:0.000} ms");
-    Console.WriteLine($"[{label}] allocated per frame: {(double)allocated / MeasuredFrames:0.#} bytes ({allocated} bytes over {MeasuredFrames} frames, {collections} gen-0 collections)");
-    Console.WriteLine($"[{label}] trigger enters per frame: {(double)enters / MeasuredFrames:0.0} (live pairs now: {world.Physics.TriggerPairCount})");
+    Console.WriteLine($"[{label}] scene build: {f.BuildMs:0.0} ms");
+    Console.WriteLine($"[{label}] mean frame: {f.MeanMs:0.000} ms");
+    Console.WriteLine($"[{label}] p99 frame: {f.P99Ms:0.000} ms");
+    Console.WriteLine($"[{label}] allocated per frame: {f.BytesPerFrame:0.#} bytes ({f.Collections} gen-0 collections)");
+    Console.WriteLine($"[{label}] trigger enters per frame: {(double)enters / (WarmupFrames + MeasuredFrames):0.0}");
 }
