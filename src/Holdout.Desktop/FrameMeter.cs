@@ -6,7 +6,8 @@ namespace Holdout.Desktop;
 
 /// <summary>
 /// For runs with a frame limit: over the second half of the run, once the scene has warmed up,
-/// the mean time of a world step, of painting (building the draw calls), of a whole frame
+/// the mean time of a world step, of painting (building the draw calls), of presenting (the
+/// rasteriser finishing the draw calls, the buffer swap and the wait for the display), of a whole frame
 /// (vsync and the GPU included), and the managed bytes the loop allocates per frame, logged at
 /// the end. Events such as log lines allocate too, so only a quiet scene reads 0 bytes.
 /// </summary>
@@ -21,6 +22,7 @@ sealed class FrameMeter
     long _mark;
     double _stepTicks;
     double _paintTicks;
+    double _presentTicks;
     int _steps;
     int _paints;
 
@@ -60,8 +62,15 @@ sealed class FrameMeter
 
     public void AfterPaint(int frame)
     {
+        long now = Stopwatch.GetTimestamp();
+        if (Measuring(frame) && frame != _to) _paintTicks += now - _mark;
+        _mark = now;
+    }
+
+    public void AfterPresent(int frame)
+    {
         if (!Measuring(frame) || frame == _to) return;
-        _paintTicks += Stopwatch.GetTimestamp() - _mark;
+        _presentTicks += Stopwatch.GetTimestamp() - _mark;
         _paints++;
     }
 
@@ -71,6 +80,6 @@ sealed class FrameMeter
         int frames = _to - _from;
         double ms = 1000.0 / Stopwatch.Frequency;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Frames {_from}-{_to}: step {_stepTicks * ms / Math.Max(_steps, 1):0.00} ms, paint {_paintTicks * ms / Math.Max(_paints, 1):0.00} ms, frame {(_endTicks - _startTicks) * ms / frames:0.0} ms, allocated {(double)(_endBytes - _startBytes) / frames:0.#} bytes per frame"));
+            $"Frames {_from}-{_to}: step {_stepTicks * ms / Math.Max(_steps, 1):0.00} ms, paint {_paintTicks * ms / Math.Max(_paints, 1):0.00} ms, present {_presentTicks * ms / Math.Max(_paints, 1):0.00} ms, frame {(_endTicks - _startTicks) * ms / frames:0.0} ms, allocated {(double)(_endBytes - _startBytes) / frames:0.#} bytes per frame"));
     }
 }

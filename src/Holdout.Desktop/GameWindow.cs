@@ -55,17 +55,40 @@ sealed class GameWindow : IDisposable
         return null;
     }
 
-    /// <summary>Opens the window; false when no display or GL context could be had.</summary>
+    /// <summary>
+    /// Opens the window; false when no display or GL context could be had. It opens hidden
+    /// first to ask which renderer draws it: a GPU gets 4× MSAA (the window is opened again with
+    /// it), a software rasteriser none, since there it costs more than the rest of the frame.
+    /// Unattended runs make the same choice, so their screenshots compare with each other.
+    /// </summary>
     public bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        const ConfigFlags Flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        Raylib.SetConfigFlags(Flags | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "Holdout");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is a display available?)");
             return false;
         }
+        var renderer = GraphicsProbe.Renderer();
+        bool software = GraphicsProbe.IsSoftware(renderer);
+        if (software) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        else
+        {
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(Flags | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(StartWidth, StartHeight, "Holdout");
+            if (!Raylib.IsWindowReady())
+            {
+                Log.Error("The window could not be opened again with multisampling");
+                return false;
+            }
+        }
+        Log.Info(software
+            ? $"Window: GL renderer {renderer}, a software rasteriser: drawing without MSAA"
+            : $"Window: GL renderer {renderer ?? "unknown"}: drawing with 4x MSAA");
         _open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         // Vsync paces the loop; the target also caps it where vsync is unavailable (virtual displays).
@@ -94,7 +117,9 @@ sealed class GameWindow : IDisposable
             {
                 if (script is not null) script.Apply(world.Input, frame);
                 else _feeder.Feed(world.Input, world.UI, _camera.View, _camera.PlayerPosition);
-                float dt = _options.Unattended ? FixedFrameTime : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime);
+                float frameTime = Raylib.GetFrameTime();
+                world.Clock.MeasuredFrameTime = frameTime;
+                float dt = _options.Unattended ? FixedFrameTime : MathF.Min(frameTime, MaxFrameTime);
                 meter.BeforeStep();
                 world.Step(dt);
                 frame++;
@@ -114,6 +139,7 @@ sealed class GameWindow : IDisposable
             meter.AfterPaint(frame);
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             Raylib.EndDrawing();
+            meter.AfterPresent(frame);
             if (last || world.QuitRequested) break;
         }
         meter.Report();

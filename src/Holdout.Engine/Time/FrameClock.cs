@@ -23,6 +23,14 @@ public sealed class FrameClock
 
     public float RealTime => (float)RealTimeExact;
 
+    /// <summary>
+    /// How long the last whole frame took by the wall clock, as the host that runs the frames
+    /// measured it (drawing and waiting for the display included); 0 where nobody measures, as in
+    /// tests. Only for showing: the game's rules read <see cref="DeltaTime"/>, so runs with a fixed
+    /// step repeat exactly whatever the machine's speed.
+    /// </summary>
+    public float MeasuredFrameTime { get; set; }
+
     /// <summary>The number of the current frame; 0 before the first step.</summary>
     public int FrameCount { get; private set; }
 

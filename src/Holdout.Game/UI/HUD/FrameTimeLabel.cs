@@ -4,8 +4,8 @@ using Holdout.Engine;
 namespace Holdout.Game.UI;
 
 /// <summary>
-/// Shows the average frame time a few times a second, so the label's text does not churn every
-/// frame. Texts are kept per tenth of a millisecond, so once the usual values have been shown
+/// Shows the average wall-clock frame time a few times a second (the frame step where the host
+/// measures none), so the label's text does not churn every frame. Texts are kept per tenth of a millisecond, so once the usual values have been shown
 /// the label allocates nothing.
 /// </summary>
 public sealed class FrameTimeLabel : Component
@@ -28,7 +28,8 @@ public sealed class FrameTimeLabel : Component
     protected override void OnFrame()
     {
         if (_text is null) return;
-        _sum += World.Clock.UnscaledDeltaTime;
+        var clock = World.Clock;
+        _sum += clock.MeasuredFrameTime > 0f ? clock.MeasuredFrameTime : clock.UnscaledDeltaTime;
         _frames++;
         if (_sum < Interval) return;
         float ms = _sum / _frames * 1000f;
