@@ -78,6 +78,40 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void The_first_free_copy_in_creation_order_is_handed_out_whatever_order_copies_return_in()
+    {
+        using var tw = new TestWorld();
+        var pool = MakeSimplePool(MakeTemplate("Bullet"), size: 6, canExpand: false);
+        var copies = Enumerable.Range(0, 6).Select(pool.Holder!.GetObject).ToArray();
+        var taken = new List<SceneObject>();
+        for (int i = 0; i < 6; i++)
+        {
+            taken.Add(pool.GetPooledObject()!);
+            taken[^1].SetActive(true);
+        }
+        Assert.Equal(copies, taken);
+
+        void Return(int index) => copies[index].GetComponent<PooledObject>()!.Destroy();
+        Return(4);
+        Return(1);
+        Assert.Same(copies[1], pool.GetPooledObject());
+        Assert.Same(copies[1], pool.GetPooledObject()); // not activated: still the first free one
+        copies[1].SetActive(true);
+        Assert.Same(copies[4], pool.GetPooledObject());
+
+        // A copy destroyed outright drops out; the others keep their order.
+        copies[2].DestroyNow();
+        Return(3);
+        Return(0);
+        Assert.Same(copies[0], pool.GetPooledObject());
+        copies[0].SetActive(true);
+        copies[4].SetActive(true);
+        Assert.Same(copies[3], pool.GetPooledObject());
+        Assert.Equal(5, pool.Holder.Count);
+        tw.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_pool_that_may_grow_makes_a_copy_when_all_are_out_and_fills_itself_on_start()
     {
         using var tw = new TestWorld();

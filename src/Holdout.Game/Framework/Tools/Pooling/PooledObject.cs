@@ -20,12 +20,26 @@ public class PooledObject : Component
 
     double _returnAt;
 
+    /// <summary>The holder this copy belongs to and its place there, told of its returns.</summary>
+    internal ObjectPoolHolder? Holder;
+    internal int PoolIndex;
+
     /// <summary>Game time at which a timed object returns; meaningless while <see cref="LifeTime"/> is 0.</summary>
     public double ReturnTime => _returnAt;
 
     protected override void OnEnabled()
     {
         if (LifeTime > 0f) _returnAt = World.Clock.TimeExact + LifeTime;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (Exists(Holder)) Holder!.NoteReturned(SceneObject, PoolIndex);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Exists(Holder)) Holder!.NoteDestroyed();
     }
 
     protected override void OnFrame()

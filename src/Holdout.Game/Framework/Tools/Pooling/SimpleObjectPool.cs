@@ -28,6 +28,7 @@ public class SimpleObjectPool : ObjectPool
         if (!EngineObject.Exists(Template)) return null;
         var holder = EnsureHolder();
         holder.RemoveDestroyed();
+        if (holder.SoleTemplate == Template && holder.TryFirstFree(out var free)) return free;
         for (int i = 0; i < holder.Count; i++)
         {
             var obj = holder.GetObject(i);
