@@ -37,7 +37,18 @@ public sealed partial class SceneObject : EngineObject
 
     public Transform Transform { get; }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            World.Physics.NoteLayerChanged(this);
+        }
+    }
+
+    int _layer;
 
     /// <summary>True when the object survives scene loads.</summary>
     public bool KeepsAcrossLoads { get; internal set; }

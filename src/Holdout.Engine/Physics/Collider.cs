@@ -63,6 +63,9 @@ public abstract partial class Collider : Component
     internal bool InOversizeList;
     internal bool ShapeDirty;
     internal int GridSlot = -1;
+    /// <summary>The layer list it is in (its object's layer when registered or last changed) and its place there.</summary>
+    internal int ListedLayer = -1;
+    internal int LayerListIndex = -1;
     /// <summary>How many live trigger pairs this collider is in.</summary>
     internal int PairCount;
 }

@@ -36,8 +36,23 @@ public sealed partial class PhysicsWorld
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
         SyncMoved();
+        var bounds = shape.Bounds;
+        if (_grid.CellsVisited(bounds) > WideQueryCells && CountOnLayers(mask) < _grid.CellsVisited(bounds))
+        {
+            // Few colliders can answer: read those of the mask's layers, lowest layer first.
+            for (int layer = 0; layer < 32; layer++)
+            {
+                if (!mask.Contains(layer) || _byLayer[layer] is not { } list) continue;
+                for (int i = 0; i < list.Count; i++)
+                {
+                    var c = list[i];
+                    if (c.GridBounds.Overlaps(bounds) && Accepts(c, mask, includeTriggers, null) && GroundGeometry.Overlap(shape, c.Shape)) results.Add(c);
+                }
+            }
+            return results.Count;
+        }
         _candidates.Clear();
-        _grid.Gather(shape.Bounds, _grid.NewStamp(), _candidates);
+        _grid.Gather(bounds, _grid.NewStamp(), _candidates);
         for (int i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
@@ -46,6 +61,9 @@ public sealed partial class PhysicsWorld
         _candidates.Clear();
         return results.Count;
     }
+
+    /// <summary>Queries spanning more grid cells than this may read the mask's layers instead.</summary>
+    const int WideQueryCells = 64;
 
     // ---- casts -------------------------------------------------------------------------------
 

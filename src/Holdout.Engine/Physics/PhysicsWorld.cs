@@ -23,6 +23,9 @@ public sealed partial class PhysicsWorld
     readonly HashSet<Transform> _movedTransforms = new();
     readonly List<Collider> _reshaped = new();
     readonly uint[] _ignoredLayers = new uint[32];
+    // The registered colliders of each layer, so that a wide query for a layer with few colliders
+    // (a crowd looking for its player) reads those few instead of every grid cell it spans.
+    readonly List<Collider>[] _byLayer = new List<Collider>[32];
     // Which objects hold registered colliders, so that syncing a moved object does not have to
     // look through all of its components (a character has dozens) to find its one collider.
     readonly Dictionary<SceneObject, HeldColliders> _held = new(ReferenceEqualityComparer.Instance);
@@ -82,6 +85,7 @@ public sealed partial class PhysicsWorld
         Watch(c.Transform);
         c.Shape = c.ComputeShape();
         _grid.Insert(c);
+        List(c);
     }
 
     internal void Unregister(Collider c)
@@ -103,7 +107,52 @@ public sealed partial class PhysicsWorld
             else if (held.Count == 1) held.Sole = FirstRegisteredCollider(c.SceneObject);
         }
         _grid.Remove(c);
+        Unlist(c);
         EndPairsOf(c);
+    }
+
+    void List(Collider c)
+    {
+        int layer = c.SceneObject.Layer;
+        if ((uint)layer >= 32) return; // no mask can name it
+        var list = _byLayer[layer] ??= new List<Collider>();
+        c.ListedLayer = layer;
+        c.LayerListIndex = list.Count;
+        list.Add(c);
+    }
+
+    void Unlist(Collider c)
+    {
+        if (c.ListedLayer < 0) return;
+        var list = _byLayer[c.ListedLayer];
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[c.LayerListIndex] = moved;
+        moved.LayerListIndex = c.LayerListIndex;
+        list.RemoveAt(last);
+        c.ListedLayer = c.LayerListIndex = -1;
+    }
+
+    /// <summary>An object changed layers: its registered colliders move to the new layer's list.</summary>
+    internal void NoteLayerChanged(SceneObject obj)
+    {
+        if (!_held.ContainsKey(obj)) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider { RegistryIndex: >= 0 } c) continue;
+            Unlist(c);
+            List(c);
+        }
+    }
+
+    /// <summary>How many registered colliders are on the layers of <paramref name="mask"/>.</summary>
+    int CountOnLayers(LayerMask mask)
+    {
+        int n = 0;
+        for (int layer = 0; layer < 32; layer++)
+            if (mask.Contains(layer) && _byLayer[layer] is { } list) n += list.Count;
+        return n;
     }
 
     /// <summary>Marks the transform and its parents so that their pose changes reach physics.</summary>

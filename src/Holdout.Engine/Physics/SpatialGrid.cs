@@ -177,6 +177,15 @@ internal sealed class SpatialGrid
         Insert(c);
     }
 
+    /// <summary>How many cells a gather of <paramref name="area"/> looks at (an endless area: none).</summary>
+    public long CellsVisited(in GroundBounds area)
+    {
+        if (!area.IsFinite) return 0;
+        var min = CellOf(area.Min);
+        var max = CellOf(area.Max);
+        return Math.Min(((long)max.X - min.X + 1) * ((long)max.Z - min.Z + 1), _firstChunk.Count);
+    }
+
     /// <summary>
     /// Appends to <paramref name="into"/> every collider not yet marked with <paramref name="stamp"/>
     /// whose bounds touch <paramref name="area"/>, and marks it.

@@ -39,6 +39,15 @@ public class GridAgreementTests
             colliders.Add(c);
         }
         physics.IgnoreLayerPair(1, 2);
+        // A few colliders alone on their layers, which change now and then: wide queries for
+        // those layers read the layers' own lists rather than the cells.
+        var scouts = new List<Collider>();
+        for (int i = 0; i < 3; i++)
+        {
+            var scout = Object($"scout{i}", At(rng.NextSingle() * 40, rng.NextSingle() * 40), layer: 5).AddComponent<CircleCollider>();
+            scouts.Add(scout);
+            colliders.Add(scout);
+        }
 
         var results = new List<Collider>();
         for (int frame = 0; frame < 40; frame++)
@@ -52,6 +61,8 @@ public class GridAgreementTests
                 else if (roll == 6) c.Enabled = !c.Enabled;
                 else if (roll == 7 && rng.Next(4) == 0) c.Transform.SetParent(rng.Next(2) == 0 ? null : parents[rng.Next(parents.Count)].Transform);
             }
+            foreach (var scout in scouts)
+                if (rng.Next(3) == 0) scout.SceneObject.Layer = scout.SceneObject.Layer == 5 ? 6 : 5;
             foreach (var p in parents)
             {
                 p.Transform.Position += new Vector3(rng.NextSingle() - 0.5f, 0, rng.NextSingle() - 0.5f) * 2;
@@ -72,6 +83,11 @@ public class GridAgreementTests
                 var mask = LayerMask.Of(0, 2);
                 physics.OverlapBox(new Vector3(centre.X, 0, centre.Y), half, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw), mask, results, includeTriggers: false);
                 AssertSameSet(colliders.Where(c => c.IsRegistered && !c.IsTrigger && mask.Contains(c.SceneObject.Layer) && Reference.Overlap(box, Reference.Of(c))), results, $"box {centre}");
+
+                var sparse = LayerMask.Of(q % 2 == 0 ? 5 : 6);
+                float wide = 10f + rng.NextSingle() * 30f;
+                physics.OverlapCircle(centre, wide, sparse, results);
+                AssertSameSet(colliders.Where(c => c.IsRegistered && sparse.Contains(c.SceneObject.Layer) && Reference.Overlap(Reference.Circle(centre, wide), Reference.Of(c))), results, $"wide circle {centre} r{wide}");
             }
 
             tw.Step();
