@@ -24,6 +24,8 @@ public sealed class Transform
     /// reported to physics, which keeps its grid current for queries made later in the frame.
     /// </summary>
     internal bool WatchedByPhysics;
+    /// <summary>In physics' list of transforms moved since its last sync.</summary>
+    internal bool QueuedForPhysicsSync;
 
     public Vector3 LocalPosition
     {

@@ -20,7 +20,9 @@ public sealed partial class PhysicsWorld
     readonly World _world;
     readonly SpatialGrid _grid = new(DefaultCellSize);
     readonly List<Collider> _colliders = new();
-    readonly HashSet<Transform> _movedTransforms = new();
+    // A list with a mark on each transform rather than a set: clearing a set clears its whole
+    // capacity, and it is cleared after every character move, with the crowd's size in capacity.
+    readonly List<Transform> _movedTransforms = new();
     readonly List<Collider> _reshaped = new();
     readonly uint[] _ignoredLayers = new uint[32];
     // The registered colliders of each layer, so that a wide query for a layer with few colliders
@@ -165,6 +167,8 @@ public sealed partial class PhysicsWorld
     internal void NotePoseChanged(Transform t)
     {
         ForgetNearSolids();
+        if (t.QueuedForPhysicsSync) return;
+        t.QueuedForPhysicsSync = true;
         _movedTransforms.Add(t);
     }
 
@@ -181,8 +185,10 @@ public sealed partial class PhysicsWorld
     {
         if (_movedTransforms.Count > 0)
         {
-            foreach (var t in _movedTransforms)
+            for (int i = 0; i < _movedTransforms.Count; i++)
             {
+                var t = _movedTransforms[i];
+                t.QueuedForPhysicsSync = false;
                 // A watched transform that was moved under a new parent makes that parent watched too.
                 Watch(t);
                 SyncBelow(t);
