@@ -129,6 +129,21 @@ public class CharacterAbility : Component
     /// <summary>In the late phase of the frame.</summary>
     protected virtual void LateProcessAbility() { }
 
+    /// <summary>The per-frame steps this kind of ability has work in; its character calls only those.</summary>
+    internal AbilitySteps FrameSteps => s_steps.GetOrAdd(GetType(), StepsOf);
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, AbilitySteps> s_steps = new();
+
+    static AbilitySteps StepsOf(Type type)
+    {
+        static bool Overrides(Type type, string step) =>
+            type.GetMethod(step, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(CharacterAbility);
+        return (Overrides(type, nameof(HandleInput)) ? AbilitySteps.Input : 0)
+            | (Overrides(type, nameof(ProcessAbility)) ? AbilitySteps.Process : 0)
+            | (Overrides(type, nameof(UpdateAnimator)) ? AbilitySteps.Animator : 0)
+            | (Overrides(type, nameof(LateProcessAbility)) ? AbilitySteps.Late : 0);
+    }
+
     internal void DriveHandleInput() => HandleInput();
     internal void DriveProcessAbility() => ProcessAbility();
     internal void DriveUpdateAnimator() => UpdateAnimator();
@@ -165,4 +180,14 @@ public class CharacterAbility : Component
     }
 
     public virtual void StopAbilityInProgressSound() => AbilityInProgressSoundPlaying = false;
+}
+
+/// <summary>The per-frame steps of an ability.</summary>
+[Flags]
+internal enum AbilitySteps : byte
+{
+    Input = 1,
+    Process = 2,
+    Animator = 4,
+    Late = 8,
 }

@@ -19,6 +19,12 @@ public enum CharacterTypes
 public partial class Character : Component
 {
     readonly List<CharacterAbility> _abilities = new();
+    // For each per-frame step, the abilities with work in it, in hierarchy order: a crowd's
+    // characters have a dozen abilities, most of which do nothing in most steps.
+    readonly List<CharacterAbility> _inputAbilities = new();
+    readonly List<CharacterAbility> _processAbilities = new();
+    readonly List<CharacterAbility> _animatorAbilities = new();
+    readonly List<CharacterAbility> _lateAbilities = new();
     bool _abilitiesDirty = true;
 
     public CharacterTypes CharacterType = CharacterTypes.AI;
@@ -92,6 +98,19 @@ public partial class Character : Component
         // An ability below a nested character belongs to that one.
         for (int i = _abilities.Count - 1; i >= 0; i--)
             if (_abilities[i].GetComponentUpwards<Character>() != this) _abilities.RemoveAt(i);
+        _inputAbilities.Clear();
+        _processAbilities.Clear();
+        _animatorAbilities.Clear();
+        _lateAbilities.Clear();
+        for (int i = 0; i < _abilities.Count; i++)
+        {
+            var a = _abilities[i];
+            var steps = a.FrameSteps;
+            if ((steps & AbilitySteps.Input) != 0) _inputAbilities.Add(a);
+            if ((steps & AbilitySteps.Process) != 0) _processAbilities.Add(a);
+            if ((steps & AbilitySteps.Animator) != 0) _animatorAbilities.Add(a);
+            if ((steps & AbilitySteps.Late) != 0) _lateAbilities.Add(a);
+        }
     }
 
     // ---- set-up --------------------------------------------------------------------------------
@@ -135,20 +154,17 @@ public partial class Character : Component
             // An input manager created after the player (or replaced) is picked up here.
             else if (player) a.EnsureInputManager();
         }
-        for (int i = 0; i < count; i++)
-            if (Drives(_abilities[i], paused)) Guard(_abilities[i], Step.Input);
-        for (int i = 0; i < count; i++)
-            if (Drives(_abilities[i], paused)) Guard(_abilities[i], Step.Process);
-        for (int i = 0; i < count; i++)
-            if (Drives(_abilities[i], paused)) Guard(_abilities[i], Step.Animator);
+        RunStep(_inputAbilities, Step.Input, paused);
+        RunStep(_processAbilities, Step.Process, paused);
+        RunStep(_animatorAbilities, Step.Animator, paused);
     }
 
-    protected override void OnLateFrame()
+    protected override void OnLateFrame() => RunStep(_lateAbilities, Step.Late, GameManager.IsGamePaused);
+
+    static void RunStep(List<CharacterAbility> abilities, Step step, bool paused)
     {
-        bool paused = GameManager.IsGamePaused;
-        int count = _abilities.Count;
-        for (int i = 0; i < count; i++)
-            if (Drives(_abilities[i], paused)) Guard(_abilities[i], Step.Late);
+        for (int i = 0; i < abilities.Count; i++)
+            if (Drives(abilities[i], paused)) Guard(abilities[i], step);
     }
 
     static bool Drives(CharacterAbility a, bool paused) =>
