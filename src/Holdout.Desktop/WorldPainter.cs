@@ -8,7 +8,8 @@ using Transform = Holdout.Engine.Transform;
 namespace Holdout.Desktop;
 
 /// <summary>
-/// Draws the world's shapes and sprites top-down, culled to the view and sorted by order. Shapes
+/// Draws the world's live shapes and sprites (the world keeps their list, so nothing walks the
+/// objects) top-down, culled to the view and sorted by order. Shapes
 /// all draw from one texture (see <see cref="GameFont"/>), and within one order the sprites are
 /// grouped by texture, so the frame goes to the GPU in as few batches as the sprites allow.
 /// Nothing is allocated per frame once the buffers have grown to the scene.
@@ -23,7 +24,7 @@ sealed class WorldPainter
     // Parallel arrays sorted by a packed key: Array.Sort on primitive keys allocates nothing,
     // where sorting structs through a comparer allocates a delegate every call.
     long[] _keys = new long[256];
-    Component[] _items = new Component[256];
+    Renderer[] _items = new Renderer[256];
     int _count;
 
     public WorldPainter(TextureStore textures)
@@ -37,8 +38,21 @@ sealed class WorldPainter
     public void Paint(World world, in ViewTransform view)
     {
         _count = 0;
-        var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Gather(roots[i], view);
+        var live = world.LiveRenderers;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var renderer = live[i];
+            var t = renderer.Transform;
+            if (renderer is ShapeRenderer shape)
+            {
+                if (view.IsVisible(t.Position, ShapeExtent(shape, t))) Add(renderer, shape.Order, 0);
+            }
+            else if (renderer is SpriteRenderer sprite)
+            {
+                if (view.IsVisible(t.Position, SpritePainter.Extent(sprite)))
+                    Add(renderer, sprite.Order, _textures.TryGet(sprite.Sprite, out var texture, out _) ? texture.Id : 0);
+            }
+        }
         Array.Sort(_keys, _items, 0, _count);
         for (int i = 0; i < _count; i++)
         {
@@ -50,40 +64,25 @@ sealed class WorldPainter
         Array.Clear(_items, 0, _count);
     }
 
-    void Gather(SceneObject obj, in ViewTransform view)
-    {
-        if (!obj.IsActiveInTree) return;
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            if (c is ShapeRenderer shape)
-            {
-                if (view.IsVisible(obj.Transform.Position, ShapeExtent(shape, obj.Transform))) Add(c, shape.Order, 0);
-            }
-            else if (c is SpriteRenderer sprite)
-            {
-                if (view.IsVisible(obj.Transform.Position, SpritePainter.Extent(sprite)))
-                    Add(c, sprite.Order, _textures.TryGet(sprite.Sprite, out var texture, out _) ? texture.Id : 0);
-            }
-        }
-        var t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i).SceneObject, view);
-    }
+    const int SequenceBits = 36;
+    const int TextureBits = 12;
 
     /// <summary>
-    /// Queues a renderer under the key (order, texture, gather index): by order first; within one
-    /// order, items sharing a texture go together so that they batch; the index keeps the rest stable.
+    /// Queues a renderer under the key (order, texture, creation order): by order first; within
+    /// one order, items sharing a texture go together so that they batch; creation order keeps
+    /// the rest stable from frame to frame.
     /// </summary>
-    void Add(Component renderer, int order, uint texture)
+    void Add(Renderer renderer, int order, uint texture)
     {
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
             Array.Resize(ref _keys, _keys.Length * 2);
         }
-        _keys[_count] = ((long)order << 32) | ((long)(texture & 0xFFF) << 20) | (uint)(_count & 0xFFFFF);
+        long clamped = Math.Clamp(order, short.MinValue, short.MaxValue);
+        _keys[_count] = (clamped << (SequenceBits + TextureBits))
+            | ((long)(texture & ((1u << TextureBits) - 1)) << SequenceBits)
+            | (renderer.CreationOrder & ((1L << SequenceBits) - 1));
         _items[_count] = renderer;
         _count++;
     }

@@ -106,6 +106,7 @@ public abstract class Component : EngineObject
         bool shouldBeLive = _enabled && IsCreated && !IsDestroyed && SceneObject.IsActiveInTree;
         if (shouldBeLive == IsLive) return;
         IsLive = shouldBeLive;
+        if (this is Renderer renderer) World.NoteRendererLive(renderer, shouldBeLive);
         if (shouldBeLive)
         {
             World.Invoke(this, Hook.Enabled);

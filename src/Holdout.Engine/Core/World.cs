@@ -183,8 +183,34 @@ public sealed class World
         if (info.HasLateFrame) _lateFrameComponents.Add(c);
     }
 
+    readonly List<Renderer> _liveRenderers = new();
+
+    /// <summary>
+    /// The renderers that are enabled on active objects, in no particular order: a painter reads
+    /// these instead of walking every object for the few that draw.
+    /// </summary>
+    public IReadOnlyList<Renderer> LiveRenderers => _liveRenderers;
+
+    internal void NoteRendererLive(Renderer r, bool live)
+    {
+        if (live == r.LiveIndex >= 0) return;
+        if (live)
+        {
+            r.LiveIndex = _liveRenderers.Count;
+            _liveRenderers.Add(r);
+            return;
+        }
+        int last = _liveRenderers.Count - 1;
+        var moved = _liveRenderers[last];
+        _liveRenderers[r.LiveIndex] = moved;
+        moved.LiveIndex = r.LiveIndex;
+        _liveRenderers.RemoveAt(last);
+        r.LiveIndex = -1;
+    }
+
     internal void UnregisterComponent(Component c)
     {
+        if (c is Renderer r) NoteRendererLive(r, false);
         var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasFrame) NullOut(_frameComponents, c);
         if (info.HasLateFrame) NullOut(_lateFrameComponents, c);

@@ -11,6 +11,12 @@ public class Renderer : Component
     public Material? SharedMaterial;
 
     MaterialPropertyBlock? _overrides;
+
+    /// <summary>Its place in the world's list of live renderers, or -1.</summary>
+    internal int LiveIndex = -1;
+
+    /// <summary>Where it came among the world's components when created: renderers of one order draw in this order.</summary>
+    public long CreationOrder => Sequence;
     Material? _ownMaterial;
 
     /// <summary>

@@ -162,4 +162,37 @@ public class RenderingTests
         sprite.Destroy();
         Assert.False(EngineObject.Exists(sprite));
     }
+
+    [Fact]
+    public void The_live_renderer_list_holds_exactly_the_enabled_renderers_on_active_objects()
+    {
+        using var tw = new TestWorld();
+        var parent = new SceneObject("Parent");
+        var body = new SceneObject("Body", parent.Transform).AddComponent<ShapeRenderer>();
+        var icon = new SceneObject("Icon").AddComponent<SpriteRenderer>();
+        var hidden = new SceneObject("Hidden");
+        hidden.SetActive(false);
+        var waiting = hidden.AddComponent<ShapeRenderer>();
+        var copy = SceneObject.Instantiate(parent).Transform.GetChild(0).SceneObject.GetComponent<ShapeRenderer>()!;
+
+        string Live() => string.Join(",", tw.World.LiveRenderers.Select(r => r.SceneObject.Name).Order());
+        var steps = new (Action Change, string Expected)[]
+        {
+            (() => { }, "Body,Body,Icon"),
+            (() => body.Enabled = false, "Body,Icon"),
+            (() => parent.SetActive(false), "Body,Icon"),
+            (() => body.Enabled = true, "Body,Icon"),
+            (() => parent.SetActive(true), "Body,Body,Icon"),
+            (() => hidden.SetActive(true), "Body,Body,Hidden,Icon"),
+            (() => World.DestroyNow(icon), "Body,Body,Hidden"),
+            (() => copy.SceneObject.Transform.Parent!.SceneObject.DestroyNow(), "Body,Hidden"),
+            (() => World.DestroyNow(waiting), "Body"),
+        };
+        foreach (var (change, expected) in steps)
+        {
+            change();
+            Assert.Equal(expected, Live());
+        }
+        Assert.True(body.CreationOrder < copy.CreationOrder);
+    }
 }
