@@ -50,6 +50,12 @@ public sealed partial class SceneObject : EngineObject
 
     int _layer;
 
+    /// <summary>
+    /// Physics' count of this object's registered colliders, and the one when there is one, so
+    /// syncing a moved object neither looks it up nor looks through all of its components.
+    /// </summary>
+    internal HeldColliders HeldColliders;
+
     /// <summary>True when the object survives scene loads.</summary>
     public bool KeepsAcrossLoads { get; internal set; }
 

@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Holdout.Engine;
 
 /// <summary>
@@ -28,9 +25,6 @@ public sealed partial class PhysicsWorld
     // The registered colliders of each layer, so that a wide query for a layer with few colliders
     // (a crowd looking for its player) reads those few instead of every grid cell it spans.
     readonly List<Collider>[] _byLayer = new List<Collider>[32];
-    // Which objects hold registered colliders, so that syncing a moved object does not have to
-    // look through all of its components (a character has dozens) to find its one collider.
-    readonly Dictionary<SceneObject, HeldColliders> _held = new(ReferenceEqualityComparer.Instance);
     int _nextPhysicsId;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -82,7 +76,7 @@ public sealed partial class PhysicsWorld
         if (c.PhysicsId == 0) c.PhysicsId = ++_nextPhysicsId;
         c.RegistryIndex = _colliders.Count;
         _colliders.Add(c);
-        ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(_held, c.SceneObject, out _);
+        ref var held = ref c.SceneObject.HeldColliders;
         if (held.Count++ == 0) held.Sole = c;
         Watch(c.Transform);
         c.Shape = c.ComputeShape();
@@ -102,10 +96,10 @@ public sealed partial class PhysicsWorld
         _colliders.RemoveAt(last);
         c.RegistryIndex = -1;
         c.ShapeDirty = false;
-        ref var held = ref CollectionsMarshal.GetValueRefOrNullRef(_held, c.SceneObject);
-        if (!Unsafe.IsNullRef(ref held))
+        ref var held = ref c.SceneObject.HeldColliders;
+        if (held.Count > 0)
         {
-            if (--held.Count == 0) _held.Remove(c.SceneObject);
+            if (--held.Count == 0) held.Sole = null;
             else if (held.Count == 1) held.Sole = FirstRegisteredCollider(c.SceneObject);
         }
         _grid.Remove(c);
@@ -138,7 +132,7 @@ public sealed partial class PhysicsWorld
     /// <summary>An object changed layers: its registered colliders move to the new layer's list.</summary>
     internal void NoteLayerChanged(SceneObject obj)
     {
-        if (!_held.ContainsKey(obj)) return;
+        if (obj.HeldColliders.Count == 0) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -212,7 +206,8 @@ public sealed partial class PhysicsWorld
     {
         var obj = t.SceneObject;
         if (obj.IsDestroyed) return;
-        if (_held.TryGetValue(obj, out var held))
+        var held = obj.HeldColliders;
+        if (held.Count > 0)
         {
             if (held.Count == 1) Resync(held.Sole!);
             else
@@ -240,12 +235,6 @@ public sealed partial class PhysicsWorld
         return null;
     }
 
-    /// <summary>How many registered colliders an object holds, and the one when it holds just one.</summary>
-    struct HeldColliders
-    {
-        public Collider? Sole;
-        public int Count;
-    }
 
     void Resync(Collider c)
     {
@@ -259,4 +248,11 @@ public sealed partial class PhysicsWorld
         SyncMoved();
         UpdateTriggerPairs();
     }
+}
+
+/// <summary>How many registered colliders an object holds, and the one when it holds just one.</summary>
+internal struct HeldColliders
+{
+    public Collider? Sole;
+    public int Count;
 }
