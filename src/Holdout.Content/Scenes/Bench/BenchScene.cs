@@ -63,7 +63,8 @@ public static class BenchScene
         var template = ZombieBuilder.Template(new ZombieBuilder.Settings
         {
             Health = 1e6f,
-            DetectRadius = 200f,
+            // Far enough to see the player from every corner of the field, however large.
+            DetectRadius = MathF.Max(200f, size.X),
             BlockEachOther = zombiesBlockEachOther,
         });
         var list = new List<Character>(zombies);
