@@ -7,7 +7,8 @@ namespace Holdout.Desktop;
 /// Every PNG of the icons folder packed into one texture at start, so that a screen full of item
 /// pictures draws from a single texture. The texture has mipmaps and trilinear filtering: a 128 px
 /// icon stays clean when a slot shows it at a third of its size. Cells are padded with clear
-/// pixels so that the smaller mipmap levels do not bleed one icon into the next.
+/// pixels so that the smaller mipmap levels do not bleed one icon into the next. The world's
+/// <see cref="BodySprites"/> are packed in too, so the world and the item screens share the texture.
 /// </summary>
 sealed class IconAtlas : IDisposable
 {
@@ -25,34 +26,37 @@ sealed class IconAtlas : IDisposable
     /// <summary>The icon's pixels in the atlas, by its path relative to the assets root.</summary>
     public bool TryGet(string relativePath, out Rectangle cell) => _cells.TryGetValue(relativePath, out cell);
 
-    /// <summary>Packs the folder's PNGs (in name order); unreadable files are reported and left out.</summary>
+    /// <summary>Packs the folder's PNGs (in name order) and the body sprites; unreadable files are reported and left out.</summary>
     public static IconAtlas Load(string assetsRoot)
     {
         var atlas = new IconAtlas();
+        var images = new List<(string Path, Image Image)>();
         var folder = Path.Combine(assetsRoot, Folder);
-        if (!Directory.Exists(folder))
+        if (Directory.Exists(folder))
         {
-            Log.Warning($"No icons folder at {folder}; items are drawn as placeholder tiles");
-            return atlas;
-        }
-        var files = Directory.GetFiles(folder, "*.png");
-        Array.Sort(files, StringComparer.Ordinal);
-        var images = new List<(string Path, Image Image)>(files.Length);
-        int cellWidth = 0, cellHeight = 0;
-        foreach (var file in files)
-        {
-            var image = Raylib.LoadImage(file);
-            if (!Raylib.IsImageValid(image))
+            var files = Directory.GetFiles(folder, "*.png");
+            Array.Sort(files, StringComparer.Ordinal);
+            foreach (var file in files)
             {
-                Log.Warning($"Icon {Path.GetFileName(file)} could not be read; it is left out");
-                continue;
+                var image = Raylib.LoadImage(file);
+                if (!Raylib.IsImageValid(image))
+                {
+                    Log.Warning($"Icon {Path.GetFileName(file)} could not be read; it is left out");
+                    continue;
+                }
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                images.Add((Folder + "/" + Path.GetFileName(file), image));
             }
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            images.Add((Folder + "/" + Path.GetFileName(file), image));
+        }
+        else
+            Log.Warning($"No icons folder at {folder}; items are drawn as placeholder tiles");
+        images.AddRange(BodySprites.Build());
+        int cellWidth = 0, cellHeight = 0;
+        foreach (var (_, image) in images)
+        {
             cellWidth = Math.Max(cellWidth, image.Width + 2 * Padding);
             cellHeight = Math.Max(cellHeight, image.Height + 2 * Padding);
         }
-        if (images.Count == 0) return atlas;
 
         int columns = (int)MathF.Ceiling(MathF.Sqrt(images.Count));
         int rows = (images.Count + columns - 1) / columns;

@@ -21,6 +21,16 @@ sealed class TextureStore : IDisposable
         _icons = IconAtlas.Load(_root);
     }
 
+    /// <summary>The atlas and a picture's pixels in it by its name (icons and <see cref="BodySprites"/>); false before the atlas is packed.</summary>
+    public bool TryGetAtlasCell(string name, out Texture2D atlas, out Rectangle cell)
+    {
+        atlas = default;
+        cell = default;
+        if (_icons is null || !_icons.TryGet(name, out cell)) return false;
+        atlas = _icons.Texture;
+        return true;
+    }
+
     /// <summary>The sprite's texture and its part of it (the sprite's <see cref="Sprite.AtlasRect"/> inside its own picture).</summary>
     public bool TryGet(Sprite? sprite, out Texture2D texture, out Rectangle source)
     {

@@ -9,9 +9,11 @@ namespace Holdout.Desktop;
 
 /// <summary>
 /// Draws the world's live shapes and sprites (the world keeps their list, so nothing walks the
-/// objects) top-down, culled to the view and sorted by order. Shapes
-/// all draw from one texture (see <see cref="GameFont"/>), and within one order the sprites are
-/// grouped by texture, so the frame goes to the GPU in as few batches as the sprites allow.
+/// objects) top-down, culled to the view and sorted by order. Shapes draw from the white cell of
+/// the atlas the icons live in, bodies and bullet heads as one turned quad of a
+/// <see cref="BodySprites"/> picture each, and within one order the sprites are grouped by
+/// texture, so a crowd, its bullets and the level go to the GPU as quads of one texture: one
+/// batch, unless a sprite of its own file or a ring (claws, outlines) comes between.
 /// Nothing is allocated per frame once the buffers have grown to the scene.
 /// </summary>
 sealed class WorldPainter
@@ -21,6 +23,11 @@ sealed class WorldPainter
 
     readonly SpritePainter _sprites;
     readonly TextureStore _textures;
+    Texture2D _atlas;
+    Rectangle _disc;
+    readonly Rectangle[] _discWithDarkMark = new Rectangle[BodySprites.MarkWidths.Length];
+    readonly Rectangle[] _mark = new Rectangle[BodySprites.MarkWidths.Length];
+    bool _atlasReady;
     // Parallel arrays sorted by a packed key: Array.Sort on primitive keys allocates nothing,
     // where sorting structs through a comparer allocates a delegate every call.
     long[] _keys = new long[256];
@@ -37,6 +44,29 @@ sealed class WorldPainter
 
     public void Paint(World world, in ViewTransform view)
     {
+        // The UI draws shapes from the font's texture, and its camera views paint the world too.
+        var uiShapes = Raylib.GetShapesTexture();
+        var uiShapesCell = Raylib.GetShapesTextureRectangle();
+        _atlasReady = _textures.TryGetAtlasCell(BodySprites.White, out _atlas, out var white)
+            && _textures.TryGetAtlasCell(BodySprites.Disc, out _, out _disc);
+        for (int i = 0; i < _mark.Length && _atlasReady; i++)
+            _atlasReady = _textures.TryGetAtlasCell(BodySprites.DiscWithDarkMark[i], out _, out _discWithDarkMark[i])
+                && _textures.TryGetAtlasCell(BodySprites.Mark[i], out _, out _mark[i]);
+        if (_atlasReady)
+            Raylib.SetShapesTexture(_atlas, new Rectangle(white.X + white.Width * 0.5f, white.Y + white.Height * 0.5f, 1, 1));
+        try
+        {
+            PaintSorted(world, view);
+        }
+        finally
+        {
+            if (_atlasReady) Raylib.SetShapesTexture(uiShapes, uiShapesCell);
+        }
+    }
+
+    void PaintSorted(World world, in ViewTransform view)
+    {
+        uint shapesTexture = _atlasReady ? _atlas.Id : 0;
         _count = 0;
         var live = world.LiveRenderers;
         for (int i = 0; i < live.Count; i++)
@@ -45,7 +75,7 @@ sealed class WorldPainter
             var t = renderer.Transform;
             if (renderer is ShapeRenderer shape)
             {
-                if (view.IsVisible(t.Position, ShapeExtent(shape, t))) Add(renderer, shape.Order, 0);
+                if (view.IsVisible(t.Position, ShapeExtent(shape, t))) Add(renderer, shape.Order, shapesTexture);
             }
             else if (renderer is SpriteRenderer sprite)
             {
@@ -101,7 +131,7 @@ sealed class WorldPainter
         return shape.Shape == ShapeKind.Streak ? MathF.Max(size.X, size.Y) : 0.71f * MathF.Max(size.X, size.Y);
     }
 
-    static void DrawShape(ShapeRenderer shape, in ViewTransform view)
+    void DrawShape(ShapeRenderer shape, in ViewTransform view)
     {
         var t = shape.Transform;
         var centre = view.WorldToScreen(t.Position);
@@ -121,8 +151,12 @@ sealed class WorldPainter
                 float r = size.X * 0.5f;
                 var clips = shape.GetComponent<ClipAnimation>();
                 if (clips is not null) centre += ClipPose.Stride(clips, facing, r);
-                Circle(centre, r, colour);
-                if (shape.FacingMark) DrawFacingMark(centre, r, facing, tinted);
+                if (_atlasReady) DrawBody(centre, r, yaw, tinted, colour, shape.FacingMark);
+                else
+                {
+                    Circle(centre, r, colour);
+                    if (shape.FacingMark) DrawFacingMark(centre, r, facing, tinted);
+                }
                 if (clips is not null) ClipPose.DrawClaw(clips, centre, facing, r);
                 break;
             }
@@ -146,10 +180,41 @@ sealed class WorldPainter
                 var tail = centre - facing * size.Y;
                 float width = MathF.Max(MinLinePixels, size.X);
                 Segment(tail, centre, width, colour.WithAlphaByte(0.55f));
-                Circle(centre, width * 0.6f, colour);
+                if (_atlasReady) Quad(_disc, centre, width * 0.6f, 0f, colour);
+                else Circle(centre, width * 0.6f, colour);
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// A body as one quad: a light body wears its darker mark baked into the picture; on a dark
+    /// body the white mark is a second quad of the same texture, so the batch still holds.
+    /// </summary>
+    void DrawBody(Vector2 centre, float radius, float yaw, Color body, RColor colour, bool facingMark)
+    {
+        if (!facingMark)
+        {
+            Quad(_disc, centre, radius, 0f, colour);
+            return;
+        }
+        var mark = ColorConversion.Contrast(body);
+        bool darkMark = mark.R < body.R || mark.G < body.G || mark.B < body.B;
+        float degrees = yaw * (180f / MathF.PI);
+        int width = BodySprites.MarkWidthFor(radius);
+        if (darkMark || body.A <= 0f) Quad(_discWithDarkMark[width], centre, radius, degrees, colour);
+        else
+        {
+            Quad(_disc, centre, radius, degrees, colour);
+            Quad(_mark[width], centre, radius, degrees, mark.ToRaylib());
+        }
+    }
+
+    /// <summary>A body picture drawn as a disc of the radius, turned clockwise by the degrees.</summary>
+    void Quad(Rectangle cell, Vector2 centre, float radius, float degrees, RColor colour)
+    {
+        float side = 2f * radius * BodySprites.QuadPerDiameter;
+        Raylib.DrawTexturePro(_atlas, cell, new Rectangle(centre.X, centre.Y, side, side), new Vector2(side * 0.5f), degrees, colour);
     }
 
     static void DrawFacingMark(Vector2 centre, float radius, Vector2 facing, Color body)
